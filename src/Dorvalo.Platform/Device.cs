@@ -1,0 +1,51 @@
+namespace Dorvalo.Platform;
+
+/// <summary>The installed app and the computer around it.</summary>
+public static class Device
+{
+    public const string AppIdentifier = "com.dorvalo.game";
+
+    static readonly string[] openableSchemes =
+    [
+        "http",
+        "https",
+        "mailto",
+        "myket",
+        "instagram",
+        "twitter",
+        AppIdentifier,
+    ];
+
+    static IDevice Current => Machine.Current.Device;
+
+    public static string AppVersion { get; } = typeof(Device).Assembly.GetName().Version!.ToString(3);
+
+    public static string Id => Current.Id;
+
+    public static string DataFolder => Current.DataFolder;
+
+    public static bool IsOnline => Current.IsOnline;
+
+    public static string Clipboard
+    {
+        get => Current.Clipboard;
+        set => Current.Clipboard = value;
+    }
+
+    public static bool KeepAwake
+    {
+        get => Current.KeepAwake;
+        set => Current.KeepAwake = value;
+    }
+
+    /// <summary>Opens an address outside the game. Addresses come from the server, so only known schemes pass.</summary>
+    public static void OpenUrl(string? address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && openableSchemes.Contains(uri.Scheme))
+            Current.Open(uri);
+        else
+            Log.Warning($"Refused to open an address with the scheme '{uri?.Scheme}'");
+    }
+
+    public static void Quit() => Current.Quit();
+}
