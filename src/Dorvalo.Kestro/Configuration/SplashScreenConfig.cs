@@ -1,0 +1,4 @@
+namespace Zumbrix.MultiBuild;
+
+/// <summary>The splash screen has no settings yet.</summary>
+public sealed class SplashScreenConfig;
