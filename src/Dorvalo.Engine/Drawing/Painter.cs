@@ -1,0 +1,164 @@
+using System.Runtime.CompilerServices;
+
+namespace Dorvalo.Engine.Drawing;
+
+/// <summary>What a node draws with: the canvas, and the opacity and greying that it inherits. Allocates nothing.</summary>
+public sealed class Painter
+{
+    // Beyond this many square canvas units a sprite gets exactly the window's pixels; smaller ones get more, which
+    // keeps them sharp between pixels and while they bounce.
+    const float LargeArea = 500 * 500;
+
+    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
+
+    readonly ConditionalWeakTable<SKImage, SKShader> shaders = [];
+    readonly SKPaint paint = new();
+    float opacity = 1;
+    float shade = 1;
+    bool grey;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Darkens the rest of the current node and its children.</summary>
+    public void Shade(float factor) => shade *= factor;
+
+    /// <summary>Draws the rest of the current node and its children without colour.</summary>
+    public void GreyOut() => grey = true;
+
+    /// <summary>A plain colour as it must be painted here.</summary>
+    public SKColor Resolve(Color color)
+    {
+        if (grey)
+            color = Tints.Desaturate(color);
+        return color.Shaded(shade).WithAlpha(color.A * opacity);
+    }
+
+    /// <summary>A shared paint for one draw call of a flat colour, or with white, of vertices that bring their own.</summary>
+    public SKPaint Solid(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = Resolve(color);
+        return paint;
+    }
+
+    /// <summary>A shared paint for one draw call of an image or a shader, multiplied by a colour.</summary>
+    public SKPaint Tinted(Color tint)
+    {
+        paint.Reset();
+        paint.Color = Color.White.WithAlpha(tint.A * opacity);
+        if (Tints.Filter(tint.Shaded(shade), grey) is { } filter)
+            paint.ColorFilter = filter;
+        return paint;
+    }
+
+    /// <summary>The sprite's pixels for this size, bleed included. Valid for the current frame.</summary>
+    public static SKImage Pixels(Sprite sprite, SKSize size) =>
+        RasterCache.Get(
+            sprite,
+            size,
+            Stage.PixelScale
+                * (
+                    IsLarge(size) ? 1
+                    : Stage.PixelScale < 0.8f ? 2
+                    : 1.25f
+                )
+        );
+
+    public void Draw(Sprite sprite, SKRect into) => Draw(sprite, into, Color.White);
+
+    /// <summary>Each new size is painted anew: to animate a size, scale the canvas or the node.</summary>
+    public void Draw(Sprite sprite, SKRect into, Color tint)
+    {
+        var box = SKRect.Inflate(into, sprite.Bleed, sprite.Bleed);
+        if (tint.A <= 0 || into.Width <= 0 || into.Height <= 0 || Canvas.QuickReject(box))
+            return;
+
+        var image = Pixels(sprite, into.Size);
+        var matrix = Canvas.TotalMatrix;
+        var onScreen = matrix.MapRect(box);
+        var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        if (
+            isUpright
+            && MathF.Abs(onScreen.Width - image.Width) < 0.51f
+            && MathF.Abs(onScreen.Height - image.Height) < 0.51f
+        )
+        {
+            // Pixel for pixel is both sharper and cheaper than filtering.
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), exact, Tinted(tint));
+            Canvas.SetMatrix(matrix);
+        }
+        else
+        {
+            Canvas.DrawImage(image, box, smooth, Tinted(tint));
+        }
+    }
+
+    /// <summary>Draws the part of a round sprite from twelve o'clock clockwise, as a fraction of the whole turn.</summary>
+    public void DrawWedge(Sprite sprite, SKRect into, Color tint, float fraction)
+    {
+        var image = Pixels(sprite, into.Size);
+        var box = SKRect.Inflate(into, sprite.Bleed, sprite.Bleed);
+        if (!shaders.TryGetValue(image, out var shader))
+            shaders.Add(image, shader = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, smooth));
+
+        Canvas.Save();
+        Canvas.Translate(box.Left, box.Top);
+        Canvas.Scale(box.Width / image.Width, box.Height / image.Height);
+        Tinted(tint).Shader = shader;
+        Canvas.DrawArc(SKRect.Create(image.Width, image.Height).Inset(-2), -90, 360 * fraction, useCenter: true, paint);
+        Canvas.Restore();
+    }
+
+    internal void PaintWindow(SKCanvas canvas)
+    {
+        Canvas = canvas;
+        canvas.Clear(Color.Hex(0x06191f));
+
+        var size = Stage.Size * Stage.PixelScale;
+        var margin = Vector2.Round((Stage.WindowPixels - size) / 2);
+        if (margin != Vector2.Zero && Stage.Surround is { } surround)
+        {
+            var image = RasterCache.Get(
+                surround,
+                new(Stage.WindowPixels.X / Stage.PixelScale, Stage.WindowPixels.Y / Stage.PixelScale),
+                Stage.PixelScale
+            );
+            canvas.DrawImage(image, SKRect.Create(Stage.WindowPixels.X, Stage.WindowPixels.Y), exact);
+        }
+
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(margin.X, margin.Y, size.X, size.Y));
+        canvas.Translate(margin.X + size.X / 2, margin.Y + size.Y / 2);
+        canvas.Scale(Stage.PixelScale);
+        Stage.Root.Paint(this);
+        DebugLines.Paint(this);
+        canvas.Restore();
+    }
+
+    internal Saved Enter(Vector2 position, float rotation, Vector2 scale, float nodeOpacity, bool? nodeGrey)
+    {
+        var saved = new Saved(Canvas.Save(), opacity, shade, grey);
+        if (position != Vector2.Zero)
+            Canvas.Translate(position.X, -position.Y);
+        if (rotation != 0)
+            Canvas.RotateDegrees(-rotation);
+        if (scale != Vector2.One)
+            Canvas.Scale(scale.X, scale.Y);
+        opacity *= MathF.Min(nodeOpacity, 1);
+        grey = nodeGrey ?? grey;
+        return saved;
+    }
+
+    internal void Leave(Saved saved)
+    {
+        Canvas.RestoreToCount(saved.Depth);
+        (opacity, shade, grey) = (saved.Opacity, saved.Shade, saved.Grey);
+    }
+
+    static bool IsLarge(SKSize size) => size.Width * size.Height > LargeArea;
+
+    internal readonly record struct Saved(int Depth, float Opacity, float Shade, bool Grey);
+}

@@ -1,0 +1,109 @@
+namespace Dorvalo.Engine.Nodes;
+
+public partial class Node
+{
+    List<Node>? drawOrder;
+
+    /// <summary>Multiplies into everything below. At 0 the branch takes no clicks either.</summary>
+    public float Opacity
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    /// <summary>Draws the branch without colour; null follows the parent.</summary>
+    public bool? Grey
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Among siblings a higher layer draws on top, then a higher <see cref="Order"/>, then the later child.</summary>
+    public DrawLayer Layer
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                Parent?.ChildrenChanged();
+        }
+    }
+
+    public int Order
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                Parent?.ChildrenChanged();
+        }
+    }
+
+    /// <summary>The pointer stops at this rectangle and reaches nothing behind it.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>The rectangle for drawing: around the pivot and, as on every Skia canvas, with y down.</summary>
+    protected SKRect Rect => SKRect.Create(-Pivot.X * Width, (Pivot.Y - 1) * Height, Width, Height);
+
+    List<Node> DrawOrder =>
+        drawOrder ??= children.TrueForAll(child => child is { Order: 0, Layer: DrawLayer.Default })
+            ? children
+            : [.. children.OrderBy(child => child.Layer).ThenBy(child => child.Order)];
+
+    /// <summary>Asks for a new frame, if the node can be seen.</summary>
+    public void Invalidate()
+    {
+        if (IsAwake)
+            Stage.Invalidate();
+    }
+
+    /// <summary>Sets a field that shows, and tells whether that changed it.</summary>
+    protected bool Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+
+        field = value;
+        Invalidate();
+        return true;
+    }
+
+    /// <summary>Draws the node and its children. The canvas has its origin at the pivot and y down.</summary>
+    protected virtual void Draw(Painter painter)
+    {
+        foreach (var child in DrawOrder)
+            child.Paint(painter);
+    }
+
+    /// <summary>Whether the pointer can reach the children at this point of the canvas.</summary>
+    protected virtual bool ShowsChildrenAt(Vector2 world) => true;
+
+    internal void Paint(Painter painter)
+    {
+        if (!Active || Opacity <= 0 || Scale.X == 0 || Scale.Y == 0)
+            return;
+
+        var saved = painter.Enter(AnchorPoint + Position, Rotation, Scale, Opacity, Grey);
+        Guard.Run((node: this, painter), static call => call.node.Draw(call.painter));
+        painter.Leave(saved);
+    }
+
+    /// <summary>The topmost node of the branch that stops the pointer at this point of the canvas.</summary>
+    public Node? HitTest(Vector2 world)
+    {
+        if (!Active || Opacity <= 0)
+            return null;
+
+        if (ShowsChildrenAt(world))
+            for (var i = DrawOrder.Count - 1; i >= 0; i--)
+                if (DrawOrder[i].HitTest(world) is { } hit)
+                    return hit;
+        return BlocksPointer && Contains(world) ? this : null;
+    }
+
+    void ChildrenChanged()
+    {
+        drawOrder = null;
+        Invalidate();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Dorvalo.Engine;
+
+/// <summary>One scene at a time, drawn below the nodes that outlive it.</summary>
+public static class Scenes
+{
+    static readonly Dictionary<string, (Func<Node> Build, Action? Prepare)> known = [];
+    static string? next;
+    static Node? root;
+
+    public static string? Current { get; private set; }
+
+    /// <summary>The background work that the next scene waits for.</summary>
+    public static Task Preparation { get; private set; } = Task.CompletedTask;
+
+    /// <summary>The node that holds the current scene.</summary>
+    public static Node Root => root ??= Stage.Root.Add(NewRoot("Scene"));
+
+    /// <param name="prepare">Work that makes the building quick, such as reading art. Runs on a pool thread.</param>
+    public static void Register(string name, Func<Node> build, Action? prepare = null) =>
+        known[name] = (build, prepare);
+
+    /// <summary>Replaces the scene at the start of the next frame. Of several requests the last one wins.</summary>
+    public static void Load(string name)
+    {
+        if (!known.ContainsKey(name))
+            throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
+
+        next = name;
+        Preparation = Task.CompletedTask;
+    }
+
+    /// <summary>Like <see cref="Load"/>, but the current scene plays on while the next one is prepared.</summary>
+    public static void LoadInBackground(string name)
+    {
+        Load(name);
+        if (known[name].Prepare is { } prepare)
+            Preparation = Task.Run(() => Guard.Run(prepare));
+    }
+
+    internal static void Switch()
+    {
+        if (next == null || !Preparation.IsCompleted)
+            return;
+
+        (Current, next) = (next, null);
+        root?.Destroy();
+        root = Stage.Root.Add(NewRoot(Current));
+        Guard.Run(Current, static name => Root.Add(known[name].Build()));
+        Log.Info($"Loaded scene {Current}");
+    }
+
+    static Node NewRoot(string name) =>
+        new()
+        {
+            Name = name,
+            Anchor = Anchor.Fill,
+            Order = int.MinValue,
+        };
+}

@@ -1,0 +1,80 @@
+namespace Dorvalo.Testing;
+
+public sealed partial class TestHost
+{
+    /// <summary>The texts of the labels that are switched on, as they were given.</summary>
+    public IEnumerable<string> Texts => Labels.Select(label => label.Source).Where(text => text.Length > 0);
+
+    static IEnumerable<TextWidget> Labels => Stage.Root.FindAll<TextWidget>();
+
+    public bool Shows(string text) => Texts.Any(shown => shown.Contains(text));
+
+    /// <summary>Whether a click on the node's middle would reach it, its content or the control that it is part of.</summary>
+    public bool CanClick(Node node) =>
+        node.IsAwake
+        && Stage.Root.Contains(node.WorldCentre)
+        && Stage.Root.HitTest(node.WorldCentre) is { } hit
+        && (
+            hit == node
+            || (
+                hit.FindAbove<IPressable>() is { } control
+                && control == (node.FindAbove<IPressable>() ?? node.Find<IPressable>())
+            )
+        );
+
+    /// <summary>Waits until the node is in reach and at rest, as a player would, and clicks its middle.</summary>
+    public void Click(Node node) => Click(() => [node], node.ToString());
+
+    /// <summary>Clicks the control with this label or this node name.</summary>
+    public void Click(string labelOrName) =>
+        Click(
+            () =>
+                Stage
+                    .Root.FindAll<Node>()
+                    .Where(node => node.Name == labelOrName || (node as TextWidget)?.Source == labelOrName),
+            labelOrName
+        );
+
+    public void ClickAt(Vector2 point)
+    {
+        var pixel = Stage.ToPixel(point);
+        Send(new PointerMoved(pixel), new PointerPressed(pixel), new PointerReleased(pixel));
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Send(new PointerPressed(Stage.ToPixel(from)));
+        for (var i = 1f; i <= frames; i++)
+            Send(new PointerMoved(Stage.ToPixel(Vector2.Lerp(from, to, i / frames))));
+        Send(new PointerReleased(Stage.ToPixel(to)));
+    }
+
+    public void TurnWheel(Node over, float notches) =>
+        Send(new PointerMoved(Stage.ToPixel(over.WorldCentre)), new WheelTurned(notches));
+
+    public void Type(string text) => Send(new TextTyped(text));
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Send(new KeyPressed(key, modifiers), new KeyReleased(key, modifiers));
+
+    /// <summary>Delivers the events in one step.</summary>
+    public void Send(params InputEvent[] events)
+    {
+        foreach (var inputEvent in events)
+            InputQueue.Post(inputEvent);
+        Step();
+    }
+
+    void Click(Func<IEnumerable<Node>> candidates, string what)
+    {
+        Vector2? place = null;
+        RunUntil(IsAtRest, what: $"'{what}' to be clickable");
+        ClickAt(place!.Value);
+
+        bool IsAtRest()
+        {
+            (var before, place) = (place, candidates().LastOrDefault(CanClick)?.WorldCentre);
+            return (place - before)?.Length() < 2;
+        }
+    }
+}
