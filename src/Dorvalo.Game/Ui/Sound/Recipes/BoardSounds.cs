@@ -36,8 +36,7 @@ static class BoardSounds
         new(0.15f, 0.18f, track => track.Add(0, Glide(D4, Fs4, 0.08), 0.7f).Play(0, Wood, Fs4));
 
     /// <summary>Low and plain, because each rung plays it faster than the last, up to about twice as fast.</summary>
-    public static Recipe LadderStep =>
-        new(0.16f, 0.18f, track => track.Play(0, Wood, A4).Play(0, Santur, A4, 0.4f));
+    public static Recipe LadderStep => new(0.16f, 0.18f, track => track.Play(0, Wood, A4).Play(0, Santur, A4, 0.4f));
 
     public static Recipe LadderOnBoard =>
         new(0.7f, 0.2f, track => track.Run(0, 0.055, Wood, [D4, Fs4, A4, D5]).Play(0.22, Santur, Fs5, 0.8f));
