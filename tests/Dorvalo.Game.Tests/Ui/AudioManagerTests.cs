@@ -79,7 +79,10 @@ public class AudioManagerTests
             }
 
             manager.playListLooped("tunes", list, crossFade: true);
-            Assert.Equal(["a", "ab", "b", "bc", "ac", "a"], [After(2), After(1.5), After(1.5), After(1.5), After(3), After(1.5)]);
+            Assert.Equal(
+                ["a", "ab", "b", "bc", "ac", "a"],
+                [After(2), After(1.5), After(1.5), After(1.5), After(3), After(1.5)]
+            );
 
             manager.stopListLooped("tunes");
             Assert.Equal(["a", ""], [After(0.5), After(0.7)]);
