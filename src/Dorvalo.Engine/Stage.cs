@@ -33,8 +33,14 @@ public static class Stage
 
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>The game is quitting. The log and the settings can still be written.</summary>
+    public static event Action? Stopping;
+
     /// <summary>Makes the calling thread the main thread.</summary>
     public static void Start() => MainThread.Bind();
+
+    /// <summary>Tells the game that it has had its last frame.</summary>
+    public static void Stop() => Guard.Run(Stopping);
 
     public static void Resize(int pixelWidth, int pixelHeight, float dpi)
     {
