@@ -1,0 +1,64 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Dorvalo.Game.Ui.Persian;
+
+/// <summary>Turns Persian in logical order into the string that a left-to-right renderer without shaping must draw.</summary>
+public static partial class PersianMap
+{
+    const string numSigns = ":,،";
+
+    [GeneratedRegex($"[{Letters}]")]
+    private static partial Regex persianRE { get; }
+
+    [GeneratedRegex($"(?<fa>[{Letters}{numSigns}]*)(?<nfa>[^{Letters}{numSigns}]*)")]
+    private static partial Regex wordRE { get; }
+
+    [GeneratedRegex(@"(\s)*(\S*)(\s)*")]
+    private static partial Regex spaceRE { get; }
+
+    /// <param name="keepLength">Forms no lam-alef ligature, so that every letter stays one character.</param>
+    public static string FixPersian(string text, bool keepLength = false) => ConvertPersian(text, keepLength);
+
+    public static string ConvertPersian(string text, bool keepLength) =>
+        string.Join('\n', text.Split('\n').Select(line => convertLine(line, keepLength)));
+
+    public static bool HasPersianChar(string text) => persianRE.IsMatch(text);
+
+    public static bool isPersian(string word) => word.AsSpan().ContainsAny(Letters);
+
+    static string convertLine(string line, bool keepLength)
+    {
+        if (!isPersian(line))
+            return line;
+
+        var result = new StringBuilder();
+        foreach (var run in wordRE.Matches(line).Reverse())
+            result.Append(spaceRE.Replace(run.Groups["nfa"].Value, "$3$2$1")).Append(convertWord(run.Groups["fa"].Value, keepLength));
+        return result.ToString();
+    }
+
+    static string convertWord(string word, bool keepLength)
+    {
+        var shaped = new StringBuilder();
+        for (var i = 0; i < word.Length; i++)
+        {
+            var letter = word[i];
+            if (!map.TryGetValue(letter, out var forms))
+            {
+                shaped.Append(letter);
+                continue;
+            }
+
+            var previous = word.AsSpan(0, i).LastIndexOfAnyExcept(Marks);
+            var next = word.AsSpan(i + 1).IndexOfAnyExcept(Marks) is >= 0 and var gap ? i + 1 + gap : -1;
+            var joinsBack = previous >= 0 && afterStick.Contains(word[previous]);
+            var joinsOn = next >= 0 && afterStick.Contains(letter) && map.ContainsKey(word[next]);
+            if (!keepLength && next >= 0 && doubleMap.TryGetValue($"{letter}{word[next]}", out var ligature))
+                (forms, i) = (ligature, next);
+            shaped.Append(forms.Pick(joinsBack, joinsOn));
+        }
+
+        return shaped.ToString().Reverse();
+    }
+}
