@@ -23,7 +23,12 @@ public sealed class Dialog : Behaviour
 
     public static DialogTitle GetTitleElement(string? text) => new() { text = text };
 
-    public static DialogButton GetButtonElement(string? text, Action? action, int spriteInd = 0, bool autoClose = true) =>
+    public static DialogButton GetButtonElement(
+        string? text,
+        Action? action,
+        int spriteInd = 0,
+        bool autoClose = true
+    ) =>
         new()
         {
             text = text,
@@ -44,10 +49,23 @@ public sealed class Dialog : Behaviour
         Open(GetTextElement(text), GetButtonElement(closeText ?? Localize.Get("OK"), closeAction));
 
     public static Dialog OpenDefaultYesNo(string? text, Action? yesAction, Action? noAction = null) =>
-        Open(GetTextElement(text), GetButtonElement(Localize.Get("No"), noAction, spriteInd: 1), GetButtonElement(Localize.Get("Yes"), yesAction));
+        Open(
+            GetTextElement(text),
+            GetButtonElement(Localize.Get("No"), noAction, spriteInd: 1),
+            GetButtonElement(Localize.Get("Yes"), yesAction)
+        );
 
-    public static Dialog OpenDefaultWithAction(string? text, string actionButtonText, Action? action, string? closeText = null) =>
-        Open(GetTextElement(text), GetButtonElement(closeText ?? Localize.Get("Close"), action: null), GetButtonElement(actionButtonText, action));
+    public static Dialog OpenDefaultWithAction(
+        string? text,
+        string actionButtonText,
+        Action? action,
+        string? closeText = null
+    ) =>
+        Open(
+            GetTextElement(text),
+            GetButtonElement(closeText ?? Localize.Get("Close"), action: null),
+            GetButtonElement(actionButtonText, action)
+        );
 
     public void Close()
     {

@@ -64,7 +64,8 @@ static class DialogView
     {
         public TitleBox(Node ribbon) => Add(ribbon);
 
-        protected override void Arrange() => (Height, Children[0].Y) = Parent!.Children[0] == this ? (10, 80) : (160, 10);
+        protected override void Arrange() =>
+            (Height, Children[0].Y) = Parent!.Children[0] == this ? (10, 80) : (160, 10);
     }
 
     /// <summary>Scrolls a text that is too long for the screen, so that the buttons stay in reach.</summary>
@@ -95,7 +96,13 @@ static class DialogView
                 var button = Children[i];
                 button.Width = isPair ? (Width - Gap) / 2 : 480;
                 var row = isPair ? 0 : i;
-                PlaceChild(button, new(isPair ? i * (button.Width + Gap) : (Width - button.Width) / 2, row * (button.Height + Gap / 2) + Gap / 2));
+                PlaceChild(
+                    button,
+                    new(
+                        isPair ? i * (button.Width + Gap) : (Width - button.Width) / 2,
+                        row * (button.Height + Gap / 2) + Gap / 2
+                    )
+                );
             }
         }
     }

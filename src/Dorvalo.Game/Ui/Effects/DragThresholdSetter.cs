@@ -6,5 +6,8 @@ public sealed class DragThresholdSetter : Behaviour
     const float ReferenceDpi = 160;
 
     protected override void OnStart() =>
-        Pointer.DragThreshold = Math.Max(Pointer.DragThreshold, (int)(Stage.Dpi * Pointer.DragThreshold / ReferenceDpi));
+        Pointer.DragThreshold = Math.Max(
+            Pointer.DragThreshold,
+            (int)(Stage.Dpi * Pointer.DragThreshold / ReferenceDpi)
+        );
 }

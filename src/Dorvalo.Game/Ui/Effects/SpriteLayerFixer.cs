@@ -26,5 +26,6 @@ public sealed class SpriteLayerFixer : Behaviour
             picture.Layer = LayerNamed(layerName);
     }
 
-    static DrawLayer LayerNamed(string name) => Enum.TryParse<DrawLayer>(name, out var layer) ? layer : DrawLayer.Default;
+    static DrawLayer LayerNamed(string name) =>
+        Enum.TryParse<DrawLayer>(name, out var layer) ? layer : DrawLayer.Default;
 }

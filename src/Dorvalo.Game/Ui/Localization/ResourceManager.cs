@@ -17,7 +17,12 @@ public static class ResourceManager
 
     /// <summary>The pack's lines, trimmed and without the empty ones.</summary>
     public static List<string> LoadChatPackage(int id) =>
-        [.. (Load(id, Paths.ChatPackages, Assets.ReadText) ?? "").Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
+        [
+            .. (Load(id, Paths.ChatPackages, Assets.ReadText) ?? "").Split(
+                '\n',
+                StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries
+            ),
+        ];
 
     /// <summary>The lookup for any kind of resource, templates included: <paramref name="read"/> makes it from its path.</summary>
     public static T? Load<T>(int id, Dictionary<int, string> paths, Func<string, T?> read)

@@ -21,7 +21,12 @@ public static class Backdrops
 
     static void PaintSurround(SKCanvas canvas, SKRect window)
     {
-        Sprite[] leaves = [Sprite.Load("Art/Scenery/leaf-fern-far"), Sprite.Load("Art/Scenery/leaf-split-far"), Sprite.Load("Art/Scenery/leaf-broad-far")];
+        Sprite[] leaves =
+        [
+            Sprite.Load("Art/Scenery/leaf-fern-far"),
+            Sprite.Load("Art/Scenery/leaf-split-far"),
+            Sprite.Load("Art/Scenery/leaf-broad-far"),
+        ];
         var stage = Shapes.Around(window.MidX, window.MidY, Stage.Size.X, Stage.Size.Y);
         canvas.Box(window, 0, Brush.Vertical(0x173d49, 0x24525e, 0x143540));
         canvas.BothSides(

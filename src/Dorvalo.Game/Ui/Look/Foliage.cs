@@ -43,19 +43,29 @@ public static class Foliage
         {
             var (glow, light, trunk) = (Color.Hex(0x4fc9ae), Color.Hex(0xeaffc4), Color.Hex(0x123a43));
             canvas.Box(box, 0, Brush.Vertical(0x173d49, 0x24525e, 0x24525e, 0x143540));
-            canvas.Oval(Shapes.Around(540, 760, 1520, 1800), Brush.Radial(glow.WithAlpha(0.62f), glow.WithAlpha(0.24f), glow.WithAlpha(0)));
+            canvas.Oval(
+                Shapes.Around(540, 760, 1520, 1800),
+                Brush.Radial(glow.WithAlpha(0.62f), glow.WithAlpha(0.24f), glow.WithAlpha(0))
+            );
             canvas.Shape(
                 "M330,0 h70 l-170,1400 h-154Z M520,0 h130 l-110,1400 h-286Z M760,0 h60 l-180,1400 h-132Z",
                 Brush.Vertical(light.WithAlpha(0.16f), light.WithAlpha(0))
             );
 
-            var (fern, split, broad) = (Sprite.Load("Art/Scenery/leaf-fern-far"), Sprite.Load("Art/Scenery/leaf-split-far"), Sprite.Load("Art/Scenery/leaf-broad-far"));
+            var (fern, split, broad) = (
+                Sprite.Load("Art/Scenery/leaf-fern-far"),
+                Sprite.Load("Art/Scenery/leaf-split-far"),
+                Sprite.Load("Art/Scenery/leaf-broad-far")
+            );
             canvas.BothSides(
                 box,
                 () =>
                 {
                     canvas.Shape("M-15,0 C15,560 -35,1130 -70,1920 H150 C85,1130 121,560 95,0Z", trunk.WithAlpha(0.6f));
-                    canvas.Shape("M182,0 C212,560 162,1130 154,1920 H266 C228,1130 264,560 238,0Z", trunk.WithAlpha(0.3f));
+                    canvas.Shape(
+                        "M182,0 C212,560 162,1130 154,1920 H266 C228,1130 264,560 238,0Z",
+                        trunk.WithAlpha(0.3f)
+                    );
                     canvas.Leaf(fern, -20, 520, 52, 1.435f);
                     canvas.Leaf(split, -40, 980, 70, 1.1f);
                     canvas.Leaf(broad, -20, 1420, 40, 1.25f);
@@ -79,6 +89,16 @@ public static class Foliage
             );
 
         public void Vignette(SKRect box, float strength = 0.55f) =>
-            canvas.Box(box, 0, Brush.Radial(new(0.5f, 0.45f), 0.78f, Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(strength)));
+            canvas.Box(
+                box,
+                0,
+                Brush.Radial(
+                    new(0.5f, 0.45f),
+                    0.78f,
+                    Theme.Night.WithAlpha(0),
+                    Theme.Night.WithAlpha(0),
+                    Theme.Night.WithAlpha(strength)
+                )
+            );
     }
 }

@@ -2,7 +2,13 @@ namespace Dorvalo.Game.Ui.Look;
 
 public static partial class Kit
 {
-    public static KitButton Button(ButtonLook look, string text, Action? onClick = null, float width = 340, float height = 120)
+    public static KitButton Button(
+        ButtonLook look,
+        string text,
+        Action? onClick = null,
+        float width = 340,
+        float height = 120
+    )
     {
         var button = new KitButton(look.Face, onClick).Sized(width, height);
         button.Label.Style = Theme.Label with { Size = 0.42f * height, Outline = look.Edge };
@@ -12,7 +18,8 @@ public static partial class Kit
 
     /// <summary>A large button with a gold rim: one to a screen.</summary>
     public static KitButton PrimaryButton(string text, Action? onClick = null, float width = 560, float height = 160) =>
-        Button(ButtonLook.Green, text, onClick, width, height).Set(button => button.Face.Sprite = ButtonLook.Green.PrimaryFace);
+        Button(ButtonLook.Green, text, onClick, width, height)
+            .Set(button => button.Face.Sprite = ButtonLook.Green.PrimaryFace);
 
     /// <summary>Puts an icon at the start of a button's label.</summary>
     public static KitButton WithIcon(this KitButton button, string icon)
@@ -23,13 +30,19 @@ public static partial class Kit
     }
 
     public static KitButton IconButton(ButtonLook look, string icon, Action? onClick = null, float size = 110) =>
-        new KitButton(look.Face, onClick).Sized(size, size).Holding(new Picture(icon, 0.66f * size).At(0, 0.06f * size));
+        new KitButton(look.Face, onClick)
+            .Sized(size, size)
+            .Holding(new Picture(icon, 0.66f * size).At(0, 0.06f * size));
 
     public static KitButton BackButton(Action? onClick) =>
-        IconButton(ButtonLook.Orange, "Art/Icons/back", onClick).Named("Back").Set(button => button.Sound = AudioManager.PlayClickClose);
+        IconButton(ButtonLook.Orange, "Art/Icons/back", onClick)
+            .Named("Back")
+            .Set(button => button.Sound = AudioManager.PlayClickClose);
 
     public static KitButton CloseButton(Action? onClick) =>
-        IconButton(ButtonLook.Red, "Art/Icons/close", onClick, 96).Named("Close").Set(button => button.Sound = AudioManager.PlayClickClose);
+        IconButton(ButtonLook.Red, "Art/Icons/close", onClick, 96)
+            .Named("Close")
+            .Set(button => button.Sound = AudioManager.PlayClickClose);
 
     /// <summary>An icon on a round medallion, with its caption across the lower edge.</summary>
     public static KitButton Medallion(string icon, string caption, Action? onClick = null, float size = 152)
@@ -44,7 +57,8 @@ public static partial class Kit
     public static Button TouchArea(Action? onClick) => new Button(onClick) { Reacts = false }.Stretched();
 
     /// <summary>A tab with its two looks. Whoever owns the tabs decides which is on.</summary>
-    public static KitTab Tab(string title, Action? onClick = null, float width = 270) => new KitTab(title, onClick).Sized(width, 104);
+    public static KitTab Tab(string title, Action? onClick = null, float width = 270) =>
+        new KitTab(title, onClick).Sized(width, 104);
 
     /// <summary>Tabs on their gold rail, the first at the right.</summary>
     public static Node TabBar(float width, params Node[] tabs) =>

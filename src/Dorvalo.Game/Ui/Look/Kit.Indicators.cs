@@ -21,7 +21,8 @@ public static partial class Kit
     /// <summary>A short fact on a dark lozenge, perhaps with an icon at its left end.</summary>
     public static Picture Pill(out RichLabel label, string? icon = null, float width = 280, float height = 58)
     {
-        label = Label(Theme.Label with { Size = 0.6f * height, Outline = Color.Clear }).Stretched(icon == null ? 18 : height + 4, 0, 18, 0);
+        label = Label(Theme.Label with { Size = 0.6f * height, Outline = Color.Clear })
+            .Stretched(icon == null ? 18 : height + 4, 0, 18, 0);
         var pill = new Picture(Surfaces.Pill).Sized(width, height).Holding(label);
         return icon == null ? pill : pill.Holding(new Picture(icon, 0.74f * height).At(Anchor.Left, 0.6f * height, 0));
     }
@@ -36,7 +37,11 @@ public static partial class Kit
                 new Picture(Surfaces.Trough).Sized(284, 80).Holding(amount),
                 new Picture("Art/Rewards/gem", 108).Named("Gem").Turned(-12).At(Anchor.Right, -48, 0)
             );
-        return onAdd == null ? counter : counter.Holding(IconButton(ButtonLook.Green, "Art/Icons/plus", onAdd, 88).Named("AddGems").Dock(Anchor.Left));
+        return onAdd == null
+            ? counter
+            : counter.Holding(
+                IconButton(ButtonLook.Green, "Art/Icons/plus", onAdd, 88).Named("AddGems").Dock(Anchor.Left)
+            );
     }
 
     /// <summary>A bar that grows from the right with its filling's <see cref="Picture.Fill"/>.</summary>
@@ -49,12 +54,26 @@ public static partial class Kit
 
     public static Picture Toast(out RichLabel label, float width = 900, float height = 130)
     {
-        label = Paragraph(Theme.Heading with { Color = Theme.Yellow, Size = 44, LineHeight = 1.3f }, "", width - 90, height - 36);
+        label = Paragraph(
+            Theme.Heading with
+            {
+                Color = Theme.Yellow,
+                Size = 44,
+                LineHeight = 1.3f,
+            },
+            "",
+            width - 90,
+            height - 36
+        );
         return new Picture(Surfaces.Toast).Sized(width, height).Holding(label);
     }
 
     /// <summary>Slowly turning light behind a prize.</summary>
-    public static Picture Rays(float size, Color color) => new Picture(Surfaces.Rays) { Color = color }.Sized(size, size).With(new Spin(12));
+    public static Picture Rays(float size, Color color) =>
+        new Picture(Surfaces.Rays) { Color = color }
+            .Sized(size, size)
+            .With(new Spin(12));
 
-    public static Picture Glow(float size, Color color) => new Picture(Surfaces.Glow) { Color = color }.Sized(size, size);
+    public static Picture Glow(float size, Color color) =>
+        new Picture(Surfaces.Glow) { Color = color }.Sized(size, size);
 }

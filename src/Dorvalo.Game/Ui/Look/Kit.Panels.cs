@@ -12,15 +12,18 @@ public static partial class Kit
 
     /// <summary>Darkens all behind it and takes its clicks.</summary>
     /// <param name="strength">How dark it is at an alpha of 1.</param>
-    public static Wash Dim(float strength = 0.74f) => new Wash { Ink = Theme.Night.WithAlpha(strength), BlocksPointer = true }.Stretched();
+    public static Wash Dim(float strength = 0.74f) =>
+        new Wash { Ink = Theme.Night.WithAlpha(strength), BlocksPointer = true }.Stretched();
 
     /// <summary>Parchment in a carved frame, <see cref="Surfaces.Border"/> wide.</summary>
-    public static Picture Panel(float width, float height) => new Picture(Surfaces.ParchmentPanel) { BlocksPointer = true }.Sized(width, height);
+    public static Picture Panel(float width, float height) =>
+        new Picture(Surfaces.ParchmentPanel) { BlocksPointer = true }.Sized(width, height);
 
     /// <summary>A panel with a ribbon across its top, which covers 90 of it, and perhaps a close button.</summary>
     public static Picture Popup(string title, float width, float height, Action? onClose = null)
     {
-        var panel = Panel(width, height).Holding(Ribbon(out _, title, MathF.Min(560, width - 340)).At(Anchor.Top, 0, -6));
+        var panel = Panel(width, height)
+            .Holding(Ribbon(out _, title, MathF.Min(560, width - 340)).At(Anchor.Top, 0, -6));
         return onClose == null ? panel : panel.Holding(CloseButton(onClose).At(Anchor.TopRight, -26, -26));
     }
 
@@ -33,7 +36,8 @@ public static partial class Kit
     /// <summary>A whole screen of the menu, like the choice of tables.</summary>
     public static KitPage Page(string title, Action? onBack) => new(title, onBack);
 
-    public static Picture Row(float height = 150, float width = RowWidth) => new Picture(Surfaces.Row).Sized(width, height);
+    public static Picture Row(float height = 150, float width = RowWidth) =>
+        new Picture(Surfaces.Row).Sized(width, height);
 
     /// <summary>Side by side in reading order, the first at the right. The row takes their width.</summary>
     public static Row Across(float spacing, params ReadOnlySpan<Node> children) =>
@@ -49,7 +53,8 @@ public static partial class Kit
         new Column { Spacing = spacing, FitsContent = true }.Holding(children);
 
     /// <summary>A scrolling column that fills its parent. Rows go into its <see cref="ScrollView.Content"/>.</summary>
-    public static ScrollView List(float spacing = 18) => new ScrollView(Down(spacing).Set(rows => rows.Padding = new(0, 22))).Stretched();
+    public static ScrollView List(float spacing = 18) =>
+        new ScrollView(Down(spacing).Set(rows => rows.Padding = new(0, 22))).Stretched();
 
     /// <summary>An animator with the triggers "Open" and "Close", which pop a box in and out and fade its dimming.</summary>
     /// <param name="closed">Runs when "Close" has ended.</param>

@@ -17,8 +17,16 @@ public static partial class Kit
         Label(style, text).Set(label => (label.FitsWidth, label.FitsHeight) = (true, true));
 
     /// <summary>Wrapped text. With no height it takes its own, for a column; with one it shrinks to stay inside.</summary>
-    public static RichLabel Paragraph(TextStyle style, string text, float width, float height = 0, Alignment alignment = Alignment.MiddleCenter) =>
-        Label(style, text, alignment).Sized(width, height).Set(label => (label.Wraps, label.FitsHeight) = (true, height == 0));
+    public static RichLabel Paragraph(
+        TextStyle style,
+        string text,
+        float width,
+        float height = 0,
+        Alignment alignment = Alignment.MiddleCenter
+    ) =>
+        Label(style, text, alignment)
+            .Sized(width, height)
+            .Set(label => (label.Wraps, label.FitsHeight) = (true, height == 0));
 
     /// <summary>The field lies in its frame, which is the node to place.</summary>
     public static Picture Field(out TextField field, string placeholder, float width = 700, int limit = 0)

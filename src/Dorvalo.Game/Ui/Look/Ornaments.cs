@@ -29,7 +29,12 @@ public static class Ornaments
             canvas.Box(box, radius, Theme.Wood);
             using (canvas.Within(box, radius))
                 canvas.Grain(box);
-            canvas.Box(box.Inset(6, 6, 6, 3), radius - 5, Brush.Vertical(Color.Hex(0xffd596, 0.85f), Color.Hex(0xffd596, 0.08f)), stroke: 3);
+            canvas.Box(
+                box.Inset(6, 6, 6, 3),
+                radius - 5,
+                Brush.Vertical(Color.Hex(0xffd596, 0.85f), Color.Hex(0xffd596, 0.08f)),
+                stroke: 3
+            );
             canvas.Box(slab, radius, Theme.Outline, stroke: 6);
         }
 
@@ -52,7 +57,11 @@ public static class Ornaments
             var (along, length) = (to - from, SKPoint.Distance(from, to));
             var count = (int)(length / Pitch);
             var seeds = string.Concat(
-                Enumerable.Range(0, count).Select(i => $"M{(length - count * Pitch) / 2 + 3 + i * Pitch},0 q10.3,-11 20.7,0 q-10.3,11 -20.7,0Z")
+                Enumerable
+                    .Range(0, count)
+                    .Select(i =>
+                        $"M{(length - count * Pitch) / 2 + 3 + i * Pitch},0 q10.3,-11 20.7,0 q-10.3,11 -20.7,0Z"
+                    )
             );
             if (count == 0)
                 return;
@@ -84,7 +93,14 @@ public static class Ornaments
             {
                 if (pattern is { } color)
                     canvas.StarPattern(box, color);
-                canvas.Box(box with { Bottom = box.Top + 26 }, 0, Brush.Vertical(Theme.Outline.WithAlpha(0.3f), Theme.Outline.WithAlpha(0)));
+                canvas.Box(
+                    box with
+                    {
+                        Bottom = box.Top + 26,
+                    },
+                    0,
+                    Brush.Vertical(Theme.Outline.WithAlpha(0.3f), Theme.Outline.WithAlpha(0))
+                );
             }
 
             canvas.Box(box, radius, Theme.Outline, stroke: 3.5f);
@@ -101,7 +117,8 @@ public static class Ornaments
             canvas.Box(box, box.Height / 2, Theme.Trim, stroke: 2.5f);
         }
 
-        public void Rosette(float x, float y, float size) => canvas.Stamp(Sprite.Load("Art/Scenery/tile-rosette"), x, y, size);
+        public void Rosette(float x, float y, float size) =>
+            canvas.Stamp(Sprite.Load("Art/Scenery/tile-rosette"), x, y, size);
 
         /// <summary>Wedges of light that fan out from a point.</summary>
         public void Sunburst(float x, float y, float radius, Brush light, int rays = 14)
@@ -111,7 +128,8 @@ public static class Ornaments
             using var paint = light.ToPaint(Shapes.Around(x, y, 2 * radius, 2 * radius));
             canvas.DrawPath(path, paint);
 
-            string Rim(float ray) => $"{x + radius * float.CosPi(2 * ray / rays):F1},{y + radius * float.SinPi(2 * ray / rays):F1}";
+            string Rim(float ray) =>
+                $"{x + radius * float.CosPi(2 * ray / rays):F1},{y + radius * float.SinPi(2 * ray / rays):F1}";
         }
     }
 }

@@ -8,9 +8,15 @@ public static class Surfaces
     /// <summary>The width of a panel's wooden border.</summary>
     public const float Border = 38;
 
-    public static readonly Sprite ParchmentPanel = new((canvas, box) => Frame(canvas, box, Theme.Parchment, Color.Hex(0xc9781a, 0.1f)), bleed: 24);
+    public static readonly Sprite ParchmentPanel = new(
+        (canvas, box) => Frame(canvas, box, Theme.Parchment, Color.Hex(0xc9781a, 0.1f)),
+        bleed: 24
+    );
 
-    public static readonly Sprite FeltPanel = new((canvas, box) => Frame(canvas, box, Theme.Felt, Color.Hex(0x5ff0e0, 0.08f)), bleed: 24);
+    public static readonly Sprite FeltPanel = new(
+        (canvas, box) => Frame(canvas, box, Theme.Felt, Color.Hex(0x5ff0e0, 0.08f)),
+        bleed: 24
+    );
 
     public static readonly Sprite Plank = new((canvas, box) => canvas.Plank(box, 40), bleed: 24);
 
@@ -56,7 +62,10 @@ public static class Surfaces
             using var _ = canvas.Within(box, height / 2);
             canvas.Box(box, 0, Brush.Vertical(0xb9f542, 0x3fa814));
             for (var x = 6f; x < box.Right + height; x += 1.15f * height)
-                canvas.Shape($"M{x},0 h{height / 2} l{-height / 2},{height} h{-height / 2}Z", Color.White.WithAlpha(0.2f));
+                canvas.Shape(
+                    $"M{x},0 h{height / 2} l{-height / 2},{height} h{-height / 2}Z",
+                    Color.White.WithAlpha(0.2f)
+                );
             canvas.Box(SKRect.Create(10, 3, box.Width - 20, height / 3), height, Theme.Gloss);
         }
     );
@@ -114,29 +123,53 @@ public static class Surfaces
         bleed: 3
     );
 
-    public static readonly Sprite TabOff = new((canvas, box) => Tab(canvas, box.Inset(0, 16, 0, 0), Brush.Vertical(0x8a4e26, 0x5c2f14)), bleed: 3);
+    public static readonly Sprite TabOff = new(
+        (canvas, box) => Tab(canvas, box.Inset(0, 16, 0, 0), Brush.Vertical(0x8a4e26, 0x5c2f14)),
+        bleed: 3
+    );
 
     /// <summary>The gold bar that tabs stand on.</summary>
-    public static readonly Sprite Rail = new((canvas, box) => canvas.Outlined(box, box.Height / 2, Theme.Gold, 4), bleed: 3);
+    public static readonly Sprite Rail = new(
+        (canvas, box) => canvas.Outlined(box, box.Height / 2, Theme.Gold, 4),
+        bleed: 3
+    );
 
     /// <summary>A red banner. The box is its front; the tails reach out beyond it.</summary>
     public static readonly Sprite Ribbon = new(PaintRibbon, bleed: 110);
 
     /// <summary>White, to be tinted.</summary>
     public static readonly Sprite Rays = new(
-        (canvas, box) => canvas.Sunburst(box.MidX, box.MidY, box.Width / 2, Brush.Radial(Color.White, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0)))
+        (canvas, box) =>
+            canvas.Sunburst(
+                box.MidX,
+                box.MidY,
+                box.Width / 2,
+                Brush.Radial(Color.White, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0))
+            )
     );
 
     /// <summary>White, to be tinted; dark it is a soft shadow.</summary>
     public static readonly Sprite Glow = new(
-        (canvas, box) => canvas.Oval(box, Brush.Radial(Color.White, Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0.28f), Color.White.WithAlpha(0)))
+        (canvas, box) =>
+            canvas.Oval(
+                box,
+                Brush.Radial(
+                    Color.White,
+                    Color.White.WithAlpha(0.75f),
+                    Color.White.WithAlpha(0.28f),
+                    Color.White.WithAlpha(0)
+                )
+            )
     );
 
     /// <summary>White, to be tinted.</summary>
     public static readonly Sprite Disc = new((canvas, box) => canvas.Oval(box, Color.White), bleed: 1);
 
     /// <summary>Leaves that peep out from behind a panel's corners.</summary>
-    public static readonly Sprite Sprig = new((canvas, box) => canvas.Bush(0.8f * box.Width, 0.6f * box.Height, -78, box.Width / 400), bleed: 30);
+    public static readonly Sprite Sprig = new(
+        (canvas, box) => canvas.Bush(0.8f * box.Width, 0.6f * box.Height, -78, box.Width / 400),
+        bleed: 30
+    );
 
     /// <summary>A rounded card on a darker lip.</summary>
     public static Sprite Card(Brush face, Color lip) =>
@@ -172,7 +205,11 @@ public static class Surfaces
     }
 
     static void Tab(SKCanvas canvas, SKRect box, Brush fill) =>
-        canvas.Outlined($"M{box.Left},{box.Bottom} V{box.Top + 28} q0,-28 28,-28 H{box.Right - 28} q28,0 28,28 V{box.Bottom}Z", fill, 5);
+        canvas.Outlined(
+            $"M{box.Left},{box.Bottom} V{box.Top + 28} q0,-28 28,-28 H{box.Right - 28} q28,0 28,28 V{box.Bottom}Z",
+            fill,
+            5
+        );
 
     static void PaintRibbon(SKCanvas canvas, SKRect box)
     {

@@ -21,7 +21,10 @@ public sealed class TransformManager : Behaviour
     }
 
     /// <summary>Puts a mover on a node. Its places are points on the canvas.</summary>
-    public static TransformManager For(Node node, params (Vector2 Place, float Seconds, Func<float, float> Ease)[] stops) =>
+    public static TransformManager For(
+        Node node,
+        params (Vector2 Place, float Seconds, Func<float, float> Ease)[] stops
+    ) =>
         new TransformManager
         {
             itween = node.Attach(new Itween()),

@@ -72,6 +72,7 @@ public static partial class PersianMap
         /// <summary>A letter that never joins to the next.</summary>
         public static Forms Ending(char first) => new(first, first, (char)(first + 1), (char)(first + 1));
 
-        public char Pick(bool joinsBack, bool joinsOn) => joinsOn ? (joinsBack ? Medial : Initial) : (joinsBack ? Final : Isolated);
+        public char Pick(bool joinsBack, bool joinsOn) =>
+            joinsOn ? (joinsBack ? Medial : Initial) : (joinsBack ? Final : Isolated);
     }
 }

@@ -34,7 +34,9 @@ public static partial class PersianMap
 
         var result = new StringBuilder();
         foreach (var run in wordRE.Matches(line).Reverse())
-            result.Append(spaceRE.Replace(run.Groups["nfa"].Value, "$3$2$1")).Append(convertWord(run.Groups["fa"].Value, keepLength));
+            result
+                .Append(spaceRE.Replace(run.Groups["nfa"].Value, "$3$2$1"))
+                .Append(convertWord(run.Groups["fa"].Value, keepLength));
         return result.ToString();
     }
 

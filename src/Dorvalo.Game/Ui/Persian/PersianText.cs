@@ -24,7 +24,11 @@ public class PersianText : Label
     public PersianText() => Wraps = true;
 
     /// <summary>The text as given, in logical order.</summary>
-    public string RawText { get; set => Change(ref field, value); } = "";
+    public string RawText
+    {
+        get;
+        set => Change(ref field, value);
+    } = "";
 
     /// <summary>Takes logical order; gives a Persian text back shaped and broken into lines.</summary>
     [AllowNull]
@@ -67,7 +71,9 @@ public class PersianText : Label
             return shaped;
 
         // Reversed, a tag no longer reads as one, so the copy that is measured has blanks of no width in its place.
-        var measured = ReadsTags ? Markup.Tag.Replace(letterByLetter, tag => new string(ZeroWidth, tag.Length)) : letterByLetter;
+        var measured = ReadsTags
+            ? Markup.Tag.Replace(letterByLetter, tag => new string(ZeroWidth, tag.Length))
+            : letterByLetter;
         var lines = Measure(measured.ReverseEachLine()).Lines;
         if (lines.Count < 2)
             return shaped;
