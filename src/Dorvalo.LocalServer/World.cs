@@ -1,0 +1,71 @@
+using Dorvalo.LocalServer.Accounts;
+using Dorvalo.LocalServer.Inbox;
+using Dorvalo.LocalServer.Payments;
+using Dorvalo.LocalServer.Players;
+using Dorvalo.LocalServer.Sessions;
+using Dorvalo.LocalServer.Startup;
+
+namespace Dorvalo.LocalServer;
+
+/// <summary>
+/// All of the server's features. Each takes the world, claims its slice of <see cref="State"/> and registers its
+/// requests, and may use the features that are made before it. Touched only inside <see cref="Loop"/>.
+/// </summary>
+public sealed class World
+{
+    internal World(ServerOptions options, string url)
+    {
+        Options = options;
+        Random = options.Seed is { } seed ? new(seed) : new();
+        State = new(Path.Combine(options.Folder, "state.json"));
+        Outbox = new(Path.Combine(options.Folder, "outbox.txt"), options.Time);
+        Loop = new(options.Time, State);
+        Web = new(Loop, url);
+        Shelf = new();
+
+        Accounts = new(this);
+        Sessions = new(this);
+        Players = new(this);
+        Bots = new(this);
+        Requests = new(this);
+        Inboxes = new(this);
+
+        AccountEndpoints.Register(this);
+        PaymentEndpoints.Register(this);
+        StartupRequests.Register(this);
+        ProfileRequests.Register(this);
+        ItemRequests.Register(this);
+
+        Loop.Start();
+    }
+
+    public ServerOptions Options { get; }
+
+    public DateTime Now => Loop.Now;
+
+    public Random Random { get; }
+
+    public StateFile State { get; }
+
+    public Outbox Outbox { get; }
+
+    public Loop Loop { get; }
+
+    public Web Web { get; }
+
+    public Shelf Shelf { get; }
+
+    public AccountBook Accounts { get; }
+
+    public SessionHub Sessions { get; }
+
+    public PlayerBook Players { get; }
+
+    public Bots Bots { get; }
+
+    public RequestRouter Requests { get; }
+
+    public Inboxes Inboxes { get; }
+
+    public T Pick<T>(IEnumerable<T> choices) => Random.GetItems(choices.ToArray(), 1)[0];
+}

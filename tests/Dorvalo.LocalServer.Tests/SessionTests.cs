@@ -1,0 +1,138 @@
+using System.Net;
+using Dorvalo.LocalServer.Sessions;
+using Newtonsoft.Json.Linq;
+
+namespace Dorvalo.LocalServer.Tests;
+
+public class SessionTests : ServerTest
+{
+    [Fact]
+    public async Task A_guest_starts_up_and_is_the_same_guest_after_a_restart()
+    {
+        Assert.Equal("1.0.0", JToken.Parse(await Fetch($"{Server.Url}/extension/api-info"))["minVersion"]);
+        Assert.Equal("OK", await Fetch($"{Server.Url}/notification/submit_user/", new ByteArrayContent([200, 1, 255])));
+        var peer = await Connect();
+        Assert.Equal("1234567", peer.SessionId);
+        Assert.NotNull(peer.Cookies.GetAllCookies()["STICKYCOOKIE"]);
+
+        var first = await peer.Ask<InitMessageResult>(new InitMessageRequest());
+        Assert.Equal((peer.UserId, first.catalog!.startingMony), (first.profile!.id, first.profile.gem));
+        Assert.Single(first.notices!);
+        var clock = await peer.Ask<TimeSyncResultMeta>(new TimeSyncRequestMeta { client_time = 5 });
+        Assert.Equal((5, Time.GetUtcNow().ToUnixTimeMilliseconds()), (clock.client_time, clock.server_time));
+
+        await Restart();
+        await peer.Open(Server);
+        var second = await peer.Ask<InitMessageResult>(new InitMessageRequest());
+        Assert.NotEqual("1234567", peer.SessionId);
+        Assert.Equal(first.profile.displayName, second.profile!.displayName);
+        Assert.Empty(second.notices!);
+        Assert.DoesNotMatch($"{peer.Login.LoginToken}|{peer.Login.Password}", File.ReadAllText(StatePath));
+    }
+
+    [Fact]
+    public async Task A_resumed_session_gets_what_it_missed_once_and_an_abandoned_one_is_replaced()
+    {
+        var peer = await Connect();
+        Push("seen");
+        await peer.Next<ShowMsgFromServer>();
+        Push("lost on the way");
+        await Drop();
+        Push("sent while away");
+
+        await peer.Open(Server);
+        var missed = (await peer.Drain()).OfType<ShowMsgFromServer>().Select(push => push.msg);
+        Assert.Equal(["lost on the way", "sent while away"], missed);
+        Assert.Equal("1234567", peer.SessionId);
+
+        await Drop();
+        Push("too late");
+        Time.Advance(SessionHub.Patience);
+        await peer.Open(Server);
+        Assert.IsType<ConnectionSettingsMsg>(Assert.Single(await peer.Drain()));
+        Assert.NotEqual("1234567", peer.SessionId);
+
+        void Push(string text) =>
+            Server.Run(world => world.Sessions.Push(peer.UserId, new ShowMsgFromServer { msg = text }));
+
+        Task Drop()
+        {
+            var noticed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            Server.Run(world => world.Sessions.PresenceChanged += _ => noticed.TrySetResult());
+            peer.Dispose();
+            return noticed.Task;
+        }
+    }
+
+    [Fact]
+    public async Task A_token_that_is_wrong_replaced_or_given_up_gets_a_forced_logout()
+    {
+        var login = await SignUp();
+        await (await Open(login with { LoginToken = "guess" })).Next<ForceLogoutMsg>();
+        await (await Open(login with { UserId = "nobody" })).Next<ForceLogoutMsg>();
+
+        var old = await Connect(login);
+        var moved = await Post(
+            "auth/get-login-token",
+            new
+            {
+                uuid = "other",
+                login.UserId,
+                login.Password,
+            }
+        );
+        await old.Next<ForceLogoutMsg>();
+
+        login = login with { LoginToken = (string)moved["loginToken"]! };
+        await Post("auth/logout", old.Login, HttpStatusCode.Unauthorized);
+        await Connect(login);
+        await Post("auth/logout", login);
+        await (await Open(login)).Next<ForceLogoutMsg>();
+    }
+
+    [Fact]
+    public async Task Garbage_is_dropped_and_an_unknown_request_gets_an_error()
+    {
+        var peer = await Connect();
+        await peer.SendText("not json");
+        await peer.SendText("""{"protocolVersion":0,"metaVersion":0,"_sessionId":null,"msgId":2,"ackId":0}""");
+
+        Assert.Equal("unknown-request", (await peer.Ask<RPCError>(new PingForBenchMark())).detail);
+        await Post("auth/sign-up", new[] { 1 }, HttpStatusCode.BadRequest);
+        await Post("auth/nothing", new { }, HttpStatusCode.NotFound);
+    }
+
+    [Fact]
+    public async Task A_damaged_state_file_is_set_aside()
+    {
+        File.WriteAllText(StatePath, """{"accounts": {""");
+        await Restart();
+
+        await Connect();
+        Assert.True(File.Exists(StatePath + ".damaged"));
+    }
+
+    [Fact]
+    public async Task A_second_window_leaves_the_port_to_the_first_and_takes_over_when_it_closes()
+    {
+        var (login, url) = (await SignUp(), Server.Url);
+        using var second = new SharedHosting(Options with { Port = Server.Port, Time = TimeProvider.System });
+        await second.Ready;
+        var later = await SignUp();
+
+        await Restart();
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                foreach (var known in (Login[])[login, later])
+                    await Fetch($"{url}/v1/auth/get-profile", new StringContent(JObject.FromObject(known).ToString()));
+                return;
+            }
+            catch (HttpRequestException) when (attempt < 600)
+            {
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+        }
+    }
+}
