@@ -1,5 +1,6 @@
 using System.Net.Mail;
 using System.Text.RegularExpressions;
+using Dorvalo.Game.Ui.Persian;
 
 namespace Dorvalo.Game.Ui.Words;
 
@@ -14,9 +15,7 @@ public static partial class WordChecker
     }
 
     const string Censored = "****";
-
-    /// <summary>The letters and vowel marks of Persian, as the inside of a character class.</summary>
-    const string persianChars = @"\u0621-\u063A\u0640-\u0648\u064A-\u0652\u0670\u067E\u0686\u0698\u06A9\u06AF\u06CC";
+    const string persianChars = PersianMap.Letters;
 
     /// <summary>Arabic letters and the Persian ones that they stand in for.</summary>
     static readonly Dictionary<char, char> persianUnifiers = new()
