@@ -69,5 +69,6 @@ public sealed class LoginHandler : ILoginHandler
 
     // A date with an offset is read as local time; one without is UTC.
     static bool ExpiresSoon(DateTime validUntil) =>
-        (validUntil.Kind == DateTimeKind.Local ? validUntil.ToUniversalTime() : validUntil) < Clock.UtcNow + renewalMargin;
+        (validUntil.Kind == DateTimeKind.Local ? validUntil.ToUniversalTime() : validUntil)
+        < Clock.UtcNow + renewalMargin;
 }

@@ -24,7 +24,9 @@ static class SessionFile
         var key = RandomNumberGenerator.GetBytes(KeyLength);
         using var content = new MemoryStream();
         using var writer = new BinaryWriter(content);
-        foreach (var section in new[] { key, new BlowFish(key).Crypt_ECB(Encoding.UTF8.GetBytes(text), decrypt: false) })
+        foreach (
+            var section in new[] { key, new BlowFish(key).Crypt_ECB(Encoding.UTF8.GetBytes(text), decrypt: false) }
+        )
         {
             writer.Write(section.Length);
             writer.Write(section);

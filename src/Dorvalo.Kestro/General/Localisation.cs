@@ -13,7 +13,8 @@ static class Localisation
     public static string Translate(string key)
     {
         var packs = Localize.GetPacks();
-        var pack = packs.GetValueOrDefault(Localize.CurrentLanguage) ?? packs.GetValueOrDefault(Localize.Language.English);
+        var pack =
+            packs.GetValueOrDefault(Localize.CurrentLanguage) ?? packs.GetValueOrDefault(Localize.Language.English);
         return pack?.GetValueOrDefault(key) ?? key;
     }
 }

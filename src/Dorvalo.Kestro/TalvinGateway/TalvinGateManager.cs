@@ -43,6 +43,8 @@ public sealed class TalvinGateManager : IRegionDetection
         NLogger.Log($"Sending {method} request to {ApiUrl}{withBody}", LogColor.white);
         var answer = await JsonHttp.Send(httpClient, method, ApiUrl, Localisation.LanguageName, body);
         NLogger.Log($"Response: {answer.Text}", LogColor.white);
-        return JsonConvert.DeserializeObject<T>(answer.TextOrThrow(e => NLogger.LogError($"GameCenter API Error - {e}")));
+        return JsonConvert.DeserializeObject<T>(
+            answer.TextOrThrow(e => NLogger.LogError($"GameCenter API Error - {e}"))
+        );
     }
 }

@@ -11,7 +11,13 @@ static class JsonHttp
     public static StringContent? Content(object? body) =>
         body == null ? null : new(JsonConvert.SerializeObject(body), Encoding.UTF8, "application/json");
 
-    public static async Task<Answer> Send(HttpClient client, HttpMethod method, string url, string language, object? body)
+    public static async Task<Answer> Send(
+        HttpClient client,
+        HttpMethod method,
+        string url,
+        string language,
+        object? body
+    )
     {
         using var request = new HttpRequestMessage(method, url) { Content = Content(body) };
         request.Headers.Add("lang", language);

@@ -24,7 +24,11 @@ public static partial class Utils
     }
 
     /// <summary>Stops waiting after the time-out; the operation itself runs on. A raised signal beats any outcome.</summary>
-    public static async Task WithTimeout(this Task operation, TimeSpan timeout, CancellationToken cancellation = default)
+    public static async Task WithTimeout(
+        this Task operation,
+        TimeSpan timeout,
+        CancellationToken cancellation = default
+    )
     {
         var limited = operation.WaitAsync(timeout, Clock.Source, cancellation);
         await limited.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

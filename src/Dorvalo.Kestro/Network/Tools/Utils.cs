@@ -32,7 +32,10 @@ public static partial class Utils
     {
         var targets = target.GetType().GetProperties();
         foreach (var from in source.GetType().GetProperties())
-            if (Array.Find(targets, to => to.Name == from.Name && to.PropertyType == from.PropertyType) is { CanWrite: true } match)
+            if (
+                Array.Find(targets, to => to.Name == from.Name && to.PropertyType == from.PropertyType) is
+                { CanWrite: true } match
+            )
                 match.SetValue(target, from.GetValue(source));
     }
 
@@ -41,7 +44,10 @@ public static partial class Utils
     {
         var targets = target.GetType().GetFields();
         foreach (var from in source.GetType().GetFields())
-            if (Array.Find(targets, to => to.Name == from.Name && to.FieldType == from.FieldType) is { IsLiteral: false } match)
+            if (
+                Array.Find(targets, to => to.Name == from.Name && to.FieldType == from.FieldType) is
+                { IsLiteral: false } match
+            )
                 match.SetValue(target, from.GetValue(source));
     }
 

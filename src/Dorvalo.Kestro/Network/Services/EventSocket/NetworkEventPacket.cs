@@ -35,7 +35,8 @@ public readonly record struct NetworkEventPacket(char type, string? id = null, s
 
     public static NetworkEventPacket Pong() => new(TYPE_PONG);
 
-    public static NetworkEventPacket Query(string? replySubject, string? userId) => new(TYPE_QUERY, replySubject, userId);
+    public static NetworkEventPacket Query(string? replySubject, string? userId) =>
+        new(TYPE_QUERY, replySubject, userId);
 
     public static NetworkEventPacket QueryAck(string? replySubject, string? userId) =>
         new(TYPE_QUERY_ACK, replySubject, userId);
