@@ -5,6 +5,13 @@ public static class Chance
 {
     public static Random Source => Machine.Current.Random;
 
+    /// <summary>A source of its own for one owner, seeded from this one. Safe to call from any thread.</summary>
+    public static Random NewSource()
+    {
+        lock (Source)
+            return new(Source.Next());
+    }
+
     /// <summary>From 0 up to 1.</summary>
     public static float Fraction() => Source.NextSingle();
 

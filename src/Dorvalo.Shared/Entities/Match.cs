@@ -36,6 +36,9 @@ public class Match : BaseEntity
     public int maxExp = -1;
     public string? minClientVersion;
 
+    /// <summary>When absent, the packaged map of <see cref="mapId"/> is played.</summary>
+    public GameData.BoardMap? boardMap;
+
     public enum MapSkin
     {
         Jungle = 0,

@@ -60,6 +60,7 @@ public class MatchResult : RPCMsg
     /// <summary>User ids by seat.</summary>
     public Dictionary<int, string>? users;
     public List<UserDataEsencial>? profiles;
+    public GameLogic.GameLogic.RoomSectionState? game_state;
 
     /// <summary>Milliseconds.</summary>
     public int maxTurnTime = 15000;
