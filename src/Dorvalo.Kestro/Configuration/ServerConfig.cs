@@ -16,6 +16,9 @@ public sealed class ServerConfig
     /// <summary>The region gateway.</summary>
     public string TalvinUrl = "";
 
+    /// <summary>The static document that server discovery falls back on. A path alone lies on the game server.</summary>
+    public string StaticApiInfoUrl = "";
+
     /// <summary>Null while the resource is missing; each access then tries again.</summary>
     public static ServerConfig? Instance => _instance ??= ConfigurationAsset.Load<ServerConfig>(nameof(ServerConfig));
 
