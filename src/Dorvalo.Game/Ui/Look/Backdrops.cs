@@ -19,6 +19,29 @@ public static class Backdrops
     /// <summary>The dark forest beside the canvas in a window of other proportions.</summary>
     public static readonly Sprite Surround = new(PaintSurround);
 
+    /// <summary>The game's name on its carved board, for a box of 780 by 286 or the same proportions.</summary>
+    public static readonly Sprite Sign = new(PaintSign, bleed: 40);
+
+    static void PaintSign(SKCanvas canvas, SKRect box)
+    {
+        const string Board =
+            "M100,30 H320 Q360,30 390,0 Q420,30 460,30 H680 Q734,30 740,90 Q780,116 780,158 Q780,200 740,226 Q734,286 680,286 "
+            + "H100 Q46,286 40,226 Q0,200 0,158 Q0,116 40,90 Q46,30 100,30Z";
+
+        canvas.Scale(box.Width / 780);
+        using (canvas.Moved(0, 20))
+            canvas.Shape(Board, Theme.Night.WithAlpha(0.4f));
+        canvas.Shape(Board, Brush.Vertical(0x8a4e26, 0x6f3a1b, 0x542a12));
+        canvas.Shape("M26,116 H754 M14,202 H766", Color.Hex(0x4d230d, 0.6f), stroke: 4);
+        canvas.Shape("M20,120 H760 M18,206 H762", Color.Hex(0xe8a860, 0.3f), stroke: 2);
+        canvas.Shape(Board, Theme.Outline, stroke: 28);
+        canvas.Shape(Board, Theme.Gold, stroke: 16);
+        canvas.Rosette(390, 16, 76);
+        canvas.Stamp(Sprite.Load("Art/Brand/logo"), 390, 156, 730);
+        canvas.Stamp(Sprite.Load("Art/Scenery/flower-pink"), 16, 232, 76);
+        canvas.Stamp(Sprite.Load("Art/Scenery/flower-orange"), 746, 46, 76);
+    }
+
     static void PaintSurround(SKCanvas canvas, SKRect window)
     {
         Sprite[] leaves =

@@ -1,0 +1,21 @@
+using Dorvalo.DI;
+using Dorvalo.Game.Services.Reports;
+using Kestro.MultiBuild;
+
+namespace Dorvalo.Game.Startup;
+
+/// <summary>Where the game begins: the scenes, the long-lived services and the overlay, which loads the start-up.</summary>
+public static class Boot
+{
+    public static void Start()
+    {
+        Scenes.Register(SceneNames.Init, InitView.Build, prepare: () => Sprite.Preload("Art/Scenery"));
+
+        Stage.Surround = Backdrops.Surround;
+        new ProjectInstaller { multiBuildConfig = MultiBuildConfig.Load() }.InstallBindings();
+        Stage.Host(new FrameRateSetter());
+        Stage.Host(new DragThresholdSetter());
+        Scenes.Root.Holding(AudioManager.Create(), OverlayView.Build());
+        Stage.Host(new DownloadSubmit());
+    }
+}

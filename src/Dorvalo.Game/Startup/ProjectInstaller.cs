@@ -1,0 +1,23 @@
+using Kestro.Analytics;
+using Kestro.MultiBuild;
+
+namespace Dorvalo.DI;
+
+/// <summary>Makes the services that live as long as the process. Scene views hand them to their behaviours.</summary>
+public sealed class ProjectInstaller
+{
+    public required MultiBuildConfig multiBuildConfig;
+
+    public static IMultiBuildConfig BuildConfig { get; private set; } = null!;
+
+    public static IAnalyticsManager Analytics { get; private set; } = null!;
+
+    public void InstallBindings()
+    {
+        BuildConfig = multiBuildConfig;
+
+        var analytics = Stage.Host(new AnalyticsManager());
+        analytics.Init(BuildConfig);
+        Analytics = analytics;
+    }
+}
