@@ -17,10 +17,15 @@ static class Http
     // The system's proxy cannot reach a server on this machine.
     static readonly HttpClient local = CreateClient(useProxy: false);
 
+    static int underWay;
+
+    public static bool IsBusy => Volatile.Read(ref underWay) > 0;
+
     /// <summary>Never fails: a failure is an answer with the status <see cref="NoAnswer"/>.</summary>
     public static async Task<Answer> SendAsync(string method, string url, string? json, string language)
     {
         using var deadline = new CancellationTokenSource(timeout, Clock.Source);
+        Interlocked.Increment(ref underWay);
 
         // Even the start of a request can stall, on the proxy look-up for one.
         await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
@@ -38,6 +43,10 @@ static class Http
         catch (Exception e)
         {
             return new(NoAnswer, $"No answer from {url}: {e.Message}");
+        }
+        finally
+        {
+            Interlocked.Decrement(ref underWay);
         }
     }
 

@@ -6,6 +6,9 @@ namespace Qel.Common;
 
 public static partial class Utils
 {
+    /// <summary>Some HTTP request has not been answered yet.</summary>
+    public static bool AwaitsAnswer => Http.IsBusy;
+
     static MonoHost sharedMonoHost => field ??= MonoHost.GetNew("Qel.SharedMonoHost");
 
     /// <summary>

@@ -14,6 +14,9 @@ public sealed partial class Client
     readonly Dictionary<string, Routine> rpcTimeoutRoutines = [];
     int rpcSeq;
 
+    /// <summary>Some request has had neither its reply nor its time-out yet.</summary>
+    public bool AwaitsReply => rpcTimeoutRoutines.Count > 0;
+
     /// <inheritdoc cref="SendRPC{T}(RPCMsg, int, Action{RPCError, T})"/>
     public void SendRPC<T>(RPCMsg request, Action<RPCError?, T?> onResult)
         where T : RPCMsg => SendRPC(request, DefaultRpcTimeoutSeconds, onResult);

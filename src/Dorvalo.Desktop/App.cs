@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+using Dorvalo.Desktop.Sound;
+using Dorvalo.Desktop.Windowing;
+using Dorvalo.Engine;
+using Dorvalo.Engine.Drawing;
+using Dorvalo.Game.Startup;
+using Dorvalo.LocalServer;
+using Dorvalo.Platform.Storage;
+using Kestro.Network;
+using SkiaSharp;
+
+namespace Dorvalo.Desktop;
+
+/// <summary>The composition root: joins the game to this computer's disk, window and speaker.</summary>
+public sealed class App : IDisposable
+{
+    const int IconSize = 128;
+
+    readonly DataFolder data;
+    readonly SdlSpeaker? speaker;
+    readonly SharedHosting? standIn;
+
+    /// <summary>Opens the window and starts the game, which then waits for its first step.</summary>
+    /// <param name="windowSize">In pixels; null fits the display.</param>
+    /// <exception cref="LaunchException">There is no display, no OpenGL or no usable data folder.</exception>
+    public App(Options options, (int Width, int Height)? windowSize = null)
+    {
+        Log.Written += ShowOnConsole;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error((Exception)crash.ExceptionObject);
+        Sprite.WarmUp();
+
+        data = OpenDataFolder(options.DataDir ?? DataFolder.DefaultPath(options.Server));
+        Log.Info($"Dorvalo {Device.AppVersion} on {RuntimeInformation.OSDescription}");
+
+        if (options is { Server: null, Offline: false })
+            standIn = new(ServerOptions.Default);
+
+        Window = new(windowSize);
+        Window.SetIcon(IconSize, canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize)));
+        Loop = new(Window);
+        speaker = SdlSpeaker.Open();
+        Machine.Current = new()
+        {
+            Settings = data.Settings,
+            Secrets = data.Secrets,
+            Device = new SdlDevice(data, new Reachability(options), Loop.Stop),
+            Speaker = (ISpeaker?)speaker ?? new SilentSpeaker(),
+        };
+
+        if (options.Server is { } server)
+            UseServer(server);
+
+        Stage.Start();
+        Loop.FitStageToWindow();
+
+        // It has been starting beside the window, and the start-up's first request must find it listening.
+        standIn?.Ready.Wait();
+        Boot.Start();
+    }
+
+    public GameWindow Window { get; }
+
+    public GameLoop Loop { get; }
+
+    /// <summary>Plays until the window is closed, the game quits or the process is asked to end.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnSignal);
+        Loop.Run();
+    }
+
+    public void Dispose()
+    {
+        Stage.Stop();
+        standIn?.Dispose();
+        data.Dispose();
+        speaker?.Dispose();
+        Window.Dispose();
+    }
+
+    static DataFolder OpenDataFolder(string path)
+    {
+        try
+        {
+            return new(path);
+        }
+        catch (DataFolderInUseException)
+        {
+            throw new LaunchException($"Dorvalo is already running on {path}. For a second player, give another folder with --data-dir.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"Cannot keep files in {path}; give another folder with --data-dir. {e.Message}");
+        }
+    }
+
+    static void UseServer(Uri server)
+    {
+        var root = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        var config = ServerConfig.Required;
+        config.ReplaceSetting(root, root, root + new Uri(config.TalvinUrl).AbsolutePath);
+    }
+
+    static void ShowOnConsole(LogEntry entry)
+    {
+        if (entry.Severity != LogSeverity.Info)
+            Console.Error.WriteLine($"{entry.Severity}: {entry.Message}");
+    }
+
+    // The first signal ends the game in good order; a second one ends a game that hangs.
+    void StopOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !Loop.IsStopped;
+        Loop.Stop();
+    }
+}

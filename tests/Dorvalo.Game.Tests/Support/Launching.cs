@@ -1,0 +1,38 @@
+using Dorvalo.Entity;
+using Dorvalo.Game.Startup;
+using Kestro.Network;
+using Qel.Client;
+
+namespace Dorvalo.Game.Tests.Support;
+
+public static class Launching
+{
+    extension(TestHost game)
+    {
+        /// <summary>The signed-in player's own profile.</summary>
+        public MyClientUserData Me => UserDataManager.getMyUserData()!;
+
+        /// <summary>Boots the whole game against a server, as the program does.</summary>
+        public void Launch(string serverUrl)
+        {
+            ServerConfig.Required.ReplaceSetting(serverUrl, serverUrl);
+            game.Busy.Add(() =>
+                Qel.Common.Utils.AwaitsAnswer
+                || MainApi.Instance.client is { AwaitsReply: true } or { SessionState: not Client.ClientEventType.SessionStarted }
+            );
+            Boot.Start();
+        }
+
+        /// <summary>Launches and closes the server's notices, up to the moment when the start-up leaves its scene.</summary>
+        public void SignIn(string serverUrl)
+        {
+            game.Launch(serverUrl);
+            game.RunUntil(() => Initializer.instance?.state >= Initializer.State.INIT_DATA_FETCHED);
+            while (Initializer.instance?.state == Initializer.State.INIT_DATA_FETCHED)
+            {
+                game.Click(Stage.Root.FindAll<DialogButtonBehaviour>().Last());
+                game.RunUntil(() => Stage.Root.FindAll<Dialog>().All(dialog => dialog.dialogAnimator.State == "Open"));
+            }
+        }
+    }
+}
