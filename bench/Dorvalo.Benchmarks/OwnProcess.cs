@@ -20,22 +20,35 @@ static class OwnProcess
         if (!method.IsStatic)
             throw new ArgumentException("Only a static method can be named to another process.", nameof(measure));
 
-        var program = Path.Combine(AppContext.BaseDirectory, "Dorvalo.Benchmarks" + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        var program = Path.Combine(
+            AppContext.BaseDirectory,
+            "Dorvalo.Benchmarks" + (OperatingSystem.IsWindows() ? ".exe" : "")
+        );
         using var process = Process.Start(
-            new ProcessStartInfo(program, [Option, method.DeclaringType!.FullName!, method.Name]) { RedirectStandardOutput = true }
+            new ProcessStartInfo(program, [Option, method.DeclaringType!.FullName!, method.Name])
+            {
+                RedirectStandardOutput = true,
+            }
         )!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
 
         return process.ExitCode == 0
             ? JsonSerializer.Deserialize<T>(output.TrimEnd().Split('\n')[^1])!
-            : throw new MeasurementException($"{method.DeclaringType.Name}.{method.Name} ended with code {process.ExitCode}.");
+            : throw new MeasurementException(
+                $"{method.DeclaringType.Name}.{method.Name} ended with code {process.ExitCode}."
+            );
     }
 
     /// <summary>The other end of <see cref="Run"/>.</summary>
     public static int Serve(string type, string method)
     {
-        const BindingFlags Call = BindingFlags.InvokeMethod | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+        const BindingFlags Call =
+            BindingFlags.InvokeMethod
+            | BindingFlags.Static
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.DoNotWrapExceptions;
         try
         {
             var result = Type.GetType(type, throwOnError: true)!.InvokeMember(method, Call, null, null, []);

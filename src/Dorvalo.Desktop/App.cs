@@ -36,7 +36,10 @@ public sealed class App : IDisposable
             standIn = new(ServerOptions.Default);
 
         Window = new(windowSize);
-        Window.SetIcon(IconSize, canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize)));
+        Window.SetIcon(
+            IconSize,
+            canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize))
+        );
         Loop = new(Window);
         speaker = SdlSpeaker.Open();
         Machine.Current = new()
@@ -87,7 +90,9 @@ public sealed class App : IDisposable
         }
         catch (DataFolderInUseException)
         {
-            throw new LaunchException($"Dorvalo is already running on {path}. For a second player, give another folder with --data-dir.");
+            throw new LaunchException(
+                $"Dorvalo is already running on {path}. For a second player, give another folder with --data-dir."
+            );
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

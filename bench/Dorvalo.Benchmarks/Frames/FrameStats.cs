@@ -8,7 +8,8 @@ namespace Dorvalo.Benchmarks.Frames;
 /// <param name="Memory">The process's working set after the last frame, in megabytes.</param>
 sealed record FrameStats(double Median, double Percentile99, double Allocated, double Memory)
 {
-    public static double MillisecondsSinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    public static double MillisecondsSinceLaunch =>
+        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Times the frames one by one.</summary>
     /// <param name="between">Runs before each frame, and is not counted.</param>
@@ -27,11 +28,21 @@ sealed record FrameStats(double Median, double Percentile99, double Allocated, d
         }
 
         Array.Sort(times);
-        return new(times[frames / 2], times[frames * 99 / 100], (double)allocated / frames, Environment.WorkingSet / 1e6);
+        return new(
+            times[frames / 2],
+            times[frames * 99 / 100],
+            (double)allocated / frames,
+            Environment.WorkingSet / 1e6
+        );
     }
 
     /// <summary>The usual rows of a scene, each with its limit if it has one.</summary>
-    public IEnumerable<Row> Rows(string scene, double? medianLimit = null, double? percentileLimit = null, double? bytesLimit = null) =>
+    public IEnumerable<Row> Rows(
+        string scene,
+        double? medianLimit = null,
+        double? percentileLimit = null,
+        double? bytesLimit = null
+    ) =>
         [
             new($"{scene}: median frame, to the empty frame", Median, "ms", Floor.Frames.Median, medianLimit),
             new($"{scene}: 99th-percentile frame, to the median", Percentile99, "ms", Median, percentileLimit),

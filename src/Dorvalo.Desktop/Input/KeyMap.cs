@@ -7,7 +7,9 @@ static class KeyMap
     /// <summary>A Latin layout's letters go by what they type; under any other, by their place on the keyboard.</summary>
     public static Key? ToKey(SDL_Keycode code, SDL_Scancode place)
     {
-        var letter = code is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z ? (char)code : (char)('a' + (place - SDL_Scancode.SDL_SCANCODE_A));
+        var letter = code is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z
+            ? (char)code
+            : (char)('a' + (place - SDL_Scancode.SDL_SCANCODE_A));
         return code switch
         {
             SDL_Keycode.SDLK_ESCAPE => Key.Escape,
@@ -32,5 +34,9 @@ static class KeyMap
 
     public static KeyModifiers ToModifiers(SDL_Keymod held) =>
         ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
-        | ((held & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 ? KeyModifiers.Control : KeyModifiers.None);
+        | (
+            (held & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+                ? KeyModifiers.Control
+                : KeyModifiers.None
+        );
 }

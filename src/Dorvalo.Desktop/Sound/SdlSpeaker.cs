@@ -10,7 +10,9 @@ public sealed class SdlSpeaker : ISpeaker, IDisposable
     /// <summary>Null where there is no sound device.</summary>
     public static unsafe SdlSpeaker? Open()
     {
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
         if (device != 0)
             return new(device);
 

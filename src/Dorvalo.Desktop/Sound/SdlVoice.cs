@@ -15,7 +15,12 @@ sealed unsafe class SdlVoice : IVoice
 
     public SdlVoice(SDL_AudioDeviceID device)
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = ISpeaker.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = 1,
+            freq = ISpeaker.SampleRate,
+        };
         stream = SDL_CreateAudioStream(&format, &format);
         self = new(this);
         if (!SDL_BindAudioStream(device, stream))

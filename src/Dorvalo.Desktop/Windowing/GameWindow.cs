@@ -50,7 +50,14 @@ public sealed unsafe class GameWindow : IDisposable
     public float Dpi => DpiAtScaleOne * SDL_GetWindowDisplayScale(Handle);
 
     public bool IsVisible =>
-        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) == 0;
+        (
+            SDL_GetWindowFlags(Handle)
+            & (
+                SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            )
+        ) == 0;
 
     internal SDL_Window* Handle { get; }
 
@@ -64,7 +71,13 @@ public sealed unsafe class GameWindow : IDisposable
             draw(canvas);
         }
 
-        var icon = SDL_CreateSurfaceFrom(size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            size,
+            size,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            bitmap.GetPixels(),
+            bitmap.RowBytes
+        );
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);
     }

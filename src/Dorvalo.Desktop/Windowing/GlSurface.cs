@@ -25,8 +25,9 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
 
         // GLX hands out an address for any name at all, and Skia would then call EGL functions that do not exist.
         functions =
-            GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
-            ?? throw Unavailable();
+            GRGlInterface.Create(name =>
+                name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+            ) ?? throw Unavailable();
         context = GRContext.CreateGl(functions) ?? throw Unavailable();
         SDL_GL_SetSwapInterval(1);
     }
@@ -85,6 +86,7 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
         surface?.Dispose();
         target?.Dispose();
         target = new(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(fboId: 0, Rgba8));
-        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unavailable();
+        surface =
+            SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unavailable();
     }
 }

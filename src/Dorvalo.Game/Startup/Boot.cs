@@ -10,9 +10,11 @@ public static class Boot
     public static void Start()
     {
         Scenes.Register(SceneNames.Init, InitView.Build, prepare: () => Sprite.Preload("Art/Scenery"));
+        Scenes.Register(SceneNames.Menu, Kit.Backdrop);
 
         Stage.Surround = Backdrops.Surround;
         new ProjectInstaller { multiBuildConfig = MultiBuildConfig.Load() }.InstallBindings();
+        Stage.Host(new AnalyticsHandler());
         Stage.Host(new FrameRateSetter());
         Stage.Host(new DragThresholdSetter());
         Scenes.Root.Holding(AudioManager.Create(), OverlayView.Build());

@@ -24,7 +24,10 @@ static class InitView
             initializer.versionText,
             new Node { Behaviours = [new Loading(), new LogHandler()] }
         );
-        mascot.Animate(1.4f, t => mascot.Scale = new(1 - 0.012f * t, 1 + 0.025f * t)).Eased(Ease.InOutSine).Repeat(backAndForth: true);
+        mascot
+            .Animate(1.4f, t => mascot.Scale = new(1 - 0.012f * t, 1 + 0.025f * t))
+            .Eased(Ease.InOutSine)
+            .Repeat(backAndForth: true);
 #if DEBUG
         initializer.canvas.Add(DebugButtons());
 #endif

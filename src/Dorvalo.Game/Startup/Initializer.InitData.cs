@@ -47,7 +47,10 @@ public sealed partial class Initializer
     public Task<bool> SendCampaignToServer(TrackerData trackerData)
     {
         var accepted = new TaskCompletionSource<bool>();
-        DorvaloAPI.Instance.UpdateTrackerInfo(trackerData.AcquisitionCampaign, (error, reply) => accepted.SetResult(error == null && reply is { IsSuccess: true }));
+        DorvaloAPI.Instance.UpdateTrackerInfo(
+            trackerData.AcquisitionCampaign,
+            (error, reply) => accepted.SetResult(error == null && reply is { IsSuccess: true })
+        );
         return accepted.Task;
     }
 
@@ -74,7 +77,11 @@ public sealed partial class Initializer
         if (error != null)
         {
             Log.Warning("Error in getInitData: " + JsonConvert.SerializeObject(error));
-            Dialog.OpenDefault(error.message, Localize.Get("Try again"), () => (WoxAuthentication.IsLoggedIn ? Connect : (Action)Reload)());
+            Dialog.OpenDefault(
+                error.message,
+                Localize.Get("Try again"),
+                () => (WoxAuthentication.IsLoggedIn ? Connect : (Action)Reload)()
+            );
             return;
         }
 
@@ -98,7 +105,13 @@ public sealed partial class Initializer
             Dialog dialog = null!;
             dialog = Dialog.Open([
                 Dialog.GetTextElement(notice.body),
-                .. buttons.Select(button => Dialog.GetButtonElement(button.text, () => dismissed = buttonAction(button, dialog), autoClose: false)),
+                .. buttons.Select(button =>
+                    Dialog.GetButtonElement(
+                        button.text,
+                        () => dismissed = buttonAction(button, dialog),
+                        autoClose: false
+                    )
+                ),
             ]);
             yield return Wait.Until(() => dismissed);
         }

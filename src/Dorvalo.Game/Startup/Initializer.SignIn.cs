@@ -65,14 +65,24 @@ public sealed partial class Initializer
             MainApi.Instance.SignUp((failure, _) => Continue(failure, OnSignedUp));
         }
 
-        RecoveryUser? Offering(RecoveryMethod method) => candidates.Find(user => user.options?.Any(option => option.method == method) == true);
+        RecoveryUser? Offering(RecoveryMethod method) =>
+            candidates.Find(user => user.options?.Any(option => option.method == method) == true);
     }
 
     void Recover(RecoveryUser user, RecoveryMethod method) =>
         RequestRecovery(
             user.userId,
             method,
-            (error, reply) => Continue(error, () => GetLoginToken(user.userId, reply!.tempPass, (failure, _) => Continue(failure, ReloadInitializer)))
+            (error, reply) =>
+                Continue(
+                    error,
+                    () =>
+                        GetLoginToken(
+                            user.userId,
+                            reply!.tempPass,
+                            (failure, _) => Continue(failure, ReloadInitializer)
+                        )
+                )
         );
 
     void OnSignedUp()
@@ -80,7 +90,9 @@ public sealed partial class Initializer
         Connect();
 
         // A player who brings a profile of the earlier account system is not a new one.
-        OverlayCanvas.instance.StartRoutine(Utils.DoAfterCondition(AnalyticsHandler.SignUp, () => string.IsNullOrEmpty(UserProfile.instance?.userId)));
+        OverlayCanvas.instance.StartRoutine(
+            Utils.DoAfterCondition(AnalyticsHandler.SignUp, () => string.IsNullOrEmpty(UserProfile.instance?.userId))
+        );
     }
 
     void Continue(Error? error, Action next)

@@ -29,8 +29,22 @@ public sealed partial class Initializer : Behaviour
 
     public enum State
     {
-        REMOTECONFIG, NONE, LOADED_LOCAL_DATA, API_INITING, API_INITED, NOT_HAVE_USER, REGISTERING, REGISTERED, RECOVERING,
-        LOGININNG, LOGINED, GETING_INIT_DATA, INIT_DATA_FETCHED, NOTICE_SHOWING, NOTICE_HAVE_BEEN_SHOWN, END,
+        REMOTECONFIG,
+        NONE,
+        LOADED_LOCAL_DATA,
+        API_INITING,
+        API_INITED,
+        NOT_HAVE_USER,
+        REGISTERING,
+        REGISTERED,
+        RECOVERING,
+        LOGININNG,
+        LOGINED,
+        GETING_INIT_DATA,
+        INIT_DATA_FETCHED,
+        NOTICE_SHOWING,
+        NOTICE_HAVE_BEEN_SHOWN,
+        END,
     }
 
     /// <summary>Null outside the start-up scene.</summary>

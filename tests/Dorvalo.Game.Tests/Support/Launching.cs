@@ -18,7 +18,9 @@ public static class Launching
             ServerConfig.Required.ReplaceSetting(serverUrl, serverUrl);
             game.Busy.Add(() =>
                 Qel.Common.Utils.AwaitsAnswer
-                || MainApi.Instance.client is { AwaitsReply: true } or { SessionState: not Client.ClientEventType.SessionStarted }
+                || MainApi.Instance.client
+                    is { AwaitsReply: true }
+                        or { SessionState: not Client.ClientEventType.SessionStarted }
             );
             Boot.Start();
         }

@@ -12,7 +12,12 @@ public sealed class StandIn : IDisposable
 
     public StandIn(TimeProvider clock, Func<ServerOptions, ServerOptions>? change = null)
     {
-        var options = new ServerOptions(folder.FullPath) { Port = 0, Time = clock, Seed = 1 };
+        var options = new ServerOptions(folder.FullPath)
+        {
+            Port = 0,
+            Time = clock,
+            Seed = 1,
+        };
         Server = Task.Run(() => StandInServer.StartAsync(change?.Invoke(options) ?? options)).Result;
     }
 

@@ -10,9 +10,11 @@ public static class FriendsManager
     static ListModel<UserDataEsencial>? friends;
     static ListModel<UserDataEsencial>? blocks;
 
-    public static ListModel<UserDataEsencial> getFreinds(MyClientUserData? me) => friends ??= Fetch(PwfApi.Instance.sendGetFrindsListRequst);
+    public static ListModel<UserDataEsencial> getFreinds(MyClientUserData? me) =>
+        friends ??= Fetch(PwfApi.Instance.sendGetFrindsListRequst);
 
-    public static ListModel<UserDataEsencial> getBlocks(MyClientUserData? me) => blocks ??= Fetch(PwfApi.Instance.sendGetBlocksListRequst);
+    public static ListModel<UserDataEsencial> getBlocks(MyClientUserData? me) =>
+        blocks ??= Fetch(PwfApi.Instance.sendGetBlocksListRequst);
 
     public static void addFreind(MyClientUserData? me, UserDataEsencial profile) => friends?.add(profile);
 

@@ -11,11 +11,14 @@ public sealed partial class PwfApi
 
     public PwfProccessModel getProccessList() => pwfProcess;
 
-    public void getInvitesListRequst(Action<RPCError?, GetInvitesListResult?> onResult) => Rpc.Send(new GetInvitesListRequst(), onResult);
+    public void getInvitesListRequst(Action<RPCError?, GetInvitesListResult?> onResult) =>
+        Rpc.Send(new GetInvitesListRequst(), onResult);
 
     /// <summary>Brings the room list in line with the server's, and also reports the room that the player has joined.</summary>
     public void getInvitesListRequst2(Action<RPCError?, GetInvitesListResult?, PwfProccess?> onResult) =>
-        getInvitesListRequst((error, reply) => onResult(error, reply, error == null ? Merge(reply?.rooms ?? []) : null));
+        getInvitesListRequst(
+            (error, reply) => onResult(error, reply, error == null ? Merge(reply?.rooms ?? []) : null)
+        );
 
     /// <summary>Shows an error itself; the callback runs only with a room.</summary>
     public void sendPwfCreateMatchRequest(List<string> invitedUsers, Action<RPCError?, PwfProccess> onResult) =>
@@ -30,7 +33,11 @@ public sealed partial class PwfApi
             }
         );
 
-    public void sendPwfClientInviteClientAnswer(string matchingProccessId, PwfClientAnswer.Type answer, Action<RPCError?, PwfClientAnswerResponse?> onResult)
+    public void sendPwfClientInviteClientAnswer(
+        string matchingProccessId,
+        PwfClientAnswer.Type answer,
+        Action<RPCError?, PwfClientAnswerResponse?> onResult
+    )
     {
         if (answer == PwfClientAnswer.Type.reject)
             pwfProcess.removeWithKey(matchingProccessId);
@@ -50,8 +57,10 @@ public sealed partial class PwfApi
         Rpc.Send(new PwfCancelRequest { matchingProccessId = matchingProccessId }, onResult);
 
     /// <summary>Starts the room's match, which then arrives through match-finding.</summary>
-    public void sendPwfCreateFinalizeRequest(string matchingProccessId, Action<RPCError?, BooleanRPCResult?> onResult) =>
-        Rpc.Send(new PwfFinalizeRequest { matchingProccessId = matchingProccessId }, onResult);
+    public void sendPwfCreateFinalizeRequest(
+        string matchingProccessId,
+        Action<RPCError?, BooleanRPCResult?> onResult
+    ) => Rpc.Send(new PwfFinalizeRequest { matchingProccessId = matchingProccessId }, onResult);
 
     void Apply(PwfState? state)
     {
@@ -80,7 +89,9 @@ public sealed partial class PwfApi
 
         // Only now: a room that the server no longer has would open a lobby that nothing ever closes.
         var me = UserDataManager.getMyUserData()?.id ?? "";
-        return pwfProcess.data.FindLast(room => room.usersState.GetValueOrDefault(me)?.state == PwfState.UserState.InvitationStatus.Accept);
+        return pwfProcess.data.FindLast(room =>
+            room.usersState.GetValueOrDefault(me)?.state == PwfState.UserState.InvitationStatus.Accept
+        );
     }
 
     public sealed class PwfProccessModel : ListModel<PwfProccess>

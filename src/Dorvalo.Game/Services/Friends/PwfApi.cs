@@ -19,7 +19,9 @@ public sealed partial class PwfApi : PushRouter
         Listen<AddFriendsListResult>(push =>
         {
             if (push.user_id != null)
-                FriendsManager.getFreinds(UserDataManager.getMyUserData()).add(UserDataManager.getUserData(push.user_id));
+                FriendsManager
+                    .getFreinds(UserDataManager.getMyUserData())
+                    .add(UserDataManager.getUserData(push.user_id));
         });
     }
 
@@ -27,16 +29,33 @@ public sealed partial class PwfApi : PushRouter
         Rpc.Send(new SearchUserListByNameRequst { name = name }, onResult);
 
     public void sendAddFreindRequest(string targetUserId, bool isAdd, Action<RPCError?, BooleanRPCResult?> onResult) =>
-        ChangeList(new AddFriendRequest { targetUserId = targetUserId, isAdd = isAdd }, targetUserId, isAdd ? FriendsManager.addFreind : FriendsManager.removeFreind, onResult);
+        ChangeList(
+            new AddFriendRequest { targetUserId = targetUserId, isAdd = isAdd },
+            targetUserId,
+            isAdd ? FriendsManager.addFreind : FriendsManager.removeFreind,
+            onResult
+        );
 
     public void sendBlockRequest(string targetUserId, bool isAdd, Action<RPCError?, BooleanRPCResult?> onResult) =>
-        ChangeList(new BlockRequest { targetUserId = targetUserId, isAdd = isAdd }, targetUserId, isAdd ? FriendsManager.addBlock : FriendsManager.removeBlock, onResult);
+        ChangeList(
+            new BlockRequest { targetUserId = targetUserId, isAdd = isAdd },
+            targetUserId,
+            isAdd ? FriendsManager.addBlock : FriendsManager.removeBlock,
+            onResult
+        );
 
-    public void sendGetFrindsListRequst(Action<RPCError?, GetFriendsListResult?> onResult) => Rpc.Send(new GetFriendsListRequst(), onResult);
+    public void sendGetFrindsListRequst(Action<RPCError?, GetFriendsListResult?> onResult) =>
+        Rpc.Send(new GetFriendsListRequst(), onResult);
 
-    public void sendGetBlocksListRequst(Action<RPCError?, GetFriendsListResult?> onResult) => Rpc.Send(new GetBlocksListRequst(), onResult);
+    public void sendGetBlocksListRequst(Action<RPCError?, GetFriendsListResult?> onResult) =>
+        Rpc.Send(new GetBlocksListRequst(), onResult);
 
-    static void ChangeList(RPCMsg request, string userId, Action<MyClientUserData?, UserDataEsencial> change, Action<RPCError?, BooleanRPCResult?> onResult) =>
+    static void ChangeList(
+        RPCMsg request,
+        string userId,
+        Action<MyClientUserData?, UserDataEsencial> change,
+        Action<RPCError?, BooleanRPCResult?> onResult
+    ) =>
         Rpc.Send(
             request,
             onResult,

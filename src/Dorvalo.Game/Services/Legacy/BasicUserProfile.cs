@@ -19,13 +19,18 @@ public class BasicUserProfile
 
     public bool isCurrentProfile() => true;
 
-    public GamePlayUserProfile GetGamePlayClone(int teamIndex) => GamePlayUserProfile.CreateFromProfile(this, teamIndex, isCpu: null, isLocalTeam: null);
+    public GamePlayUserProfile GetGamePlayClone(int teamIndex) =>
+        GamePlayUserProfile.CreateFromProfile(this, teamIndex, isCpu: null, isLocalTeam: null);
 
-    public override string ToString() => $"[{GetType().Name}]: {JsonConvert.SerializeObject(this, Formatting.Indented)}";
+    public override string ToString() =>
+        $"[{GetType().Name}]: {JsonConvert.SerializeObject(this, Formatting.Indented)}";
 
     /// <summary>A guest's number is its referral code after three characters, in hexadecimal.</summary>
     internal static string GuestName(string? referralCode) =>
-        referralCode is { Length: > 3 } && long.TryParse(referralCode[3..], NumberStyles.HexNumber, null, out var number) ? $"guest{number}" : "guest";
+        referralCode is { Length: > 3 }
+        && long.TryParse(referralCode[3..], NumberStyles.HexNumber, null, out var number)
+            ? $"guest{number}"
+            : "guest";
 
     internal T CopyAs<T>() => JsonConvert.DeserializeObject<T>(JsonConvert.SerializeObject(this))!;
 }
@@ -37,7 +42,12 @@ public sealed class GamePlayUserProfile : BasicUserProfile
     public bool cpu;
 
     /// <summary>A flag given as null stays as it was copied.</summary>
-    public static GamePlayUserProfile CreateFromProfile(BasicUserProfile profile, int teamIndex, bool? isCpu, bool? isLocalTeam)
+    public static GamePlayUserProfile CreateFromProfile(
+        BasicUserProfile profile,
+        int teamIndex,
+        bool? isCpu,
+        bool? isLocalTeam
+    )
     {
         var copy = profile.CopyAs<GamePlayUserProfile>();
         (copy.teamIndex, copy.cpu, copy.local) = (teamIndex, isCpu ?? copy.cpu, isLocalTeam ?? copy.local);

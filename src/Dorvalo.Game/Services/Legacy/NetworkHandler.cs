@@ -11,8 +11,27 @@ public sealed class NetworkHandler
 
     public enum GameEvent
     {
-        Error, DieRoll, SelectDice, FirstMove, FirstMoveFinished, SecondMove, SecondMoveFinish, Timeout, Chat, EndOfGame, Kick,
-        Sync, Ping, TeamLeft, TeamJoined, StartGame, TurnChanged, IdleTimeout, Disconnected, Connected, GameCancelled,
+        Error,
+        DieRoll,
+        SelectDice,
+        FirstMove,
+        FirstMoveFinished,
+        SecondMove,
+        SecondMoveFinish,
+        Timeout,
+        Chat,
+        EndOfGame,
+        Kick,
+        Sync,
+        Ping,
+        TeamLeft,
+        TeamJoined,
+        StartGame,
+        TurnChanged,
+        IdleTimeout,
+        Disconnected,
+        Connected,
+        GameCancelled,
     }
 
     public void AddListener(GameEvent gameEvent, Action<GameEvent, BaseEventParams> callback) =>

@@ -21,7 +21,9 @@ public sealed partial class DorvaloAPI
         if (age < maxAge)
             return profile;
 
-        Log.Info("---------------------------------------------get target user data from server ----------------------");
+        Log.Info(
+            "---------------------------------------------get target user data from server ----------------------"
+        );
         if (bufferUser.Count == 0)
             requestCatchStartTime = MainApi.CurrentUtc;
         bufferUser.Add(userId);
@@ -32,7 +34,9 @@ public sealed partial class DorvaloAPI
     {
         while (true)
         {
-            var isDue = bufferUser.Count > FullBatch || (bufferUser.Count > 0 && MainApi.CurrentUtc - requestCatchStartTime > batchWait);
+            var isDue =
+                bufferUser.Count > FullBatch
+                || (bufferUser.Count > 0 && MainApi.CurrentUtc - requestCatchStartTime > batchWait);
             if (isDue && CanSend)
                 SendBatch();
             yield return Wait.NextFrame;

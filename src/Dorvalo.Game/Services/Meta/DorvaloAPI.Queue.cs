@@ -40,7 +40,11 @@ public sealed partial class DorvaloAPI
     /// <summary>An attempt that went with an earlier session's client is never answered, and would block the queue.</summary>
     void ResendInterrupted()
     {
-        if (reqs.TryPeek(out var head) && head.done == ImportantRequest.State.Sended && head.SentWith != MainApi.Instance.client)
+        if (
+            reqs.TryPeek(out var head)
+            && head.done == ImportantRequest.State.Sended
+            && head.SentWith != MainApi.Instance.client
+        )
             head.done = ImportantRequest.State.Created;
     }
 
@@ -78,7 +82,8 @@ public sealed partial class DorvaloAPI
         }
     }
 
-    public sealed class VideoAddSeen(Catalog.VideoAdProvider chanel, Action<RPCError?, AddVideoWatchedResult?> onResult) : ImportantRequest
+    public sealed class VideoAddSeen(Catalog.VideoAdProvider chanel, Action<RPCError?, AddVideoWatchedResult?> onResult)
+        : ImportantRequest
     {
         public readonly Catalog.VideoAdProvider chanel = chanel;
         public readonly AddVideoSeenRequeset msg = new() { chanel = chanel };

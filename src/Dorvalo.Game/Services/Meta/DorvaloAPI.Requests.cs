@@ -10,14 +10,32 @@ public sealed partial class DorvaloAPI
     public void setTutorialStep(Action<RPCError?, TutorialPassdMessageResult?>? cb) =>
         Rpc.Send(new TutorialPassdMessage { tuturialStep = TutorialPassed }, cb);
 
-    public void getLeaderBoard(LeaderBoardData.HeaderData.BoardType boardType, string? parm, Action<RPCError?, LeaderBoardResult?> cb) =>
-        Rpc.Send(new LeaderBoardRequest { data = new() { propertyType = LeaderBoardData.HeaderData.PropertyType.Win, type = boardType, parametr = parm } }, cb);
+    public void getLeaderBoard(
+        LeaderBoardData.HeaderData.BoardType boardType,
+        string? parm,
+        Action<RPCError?, LeaderBoardResult?> cb
+    ) =>
+        Rpc.Send(
+            new LeaderBoardRequest
+            {
+                data = new()
+                {
+                    propertyType = LeaderBoardData.HeaderData.PropertyType.Win,
+                    type = boardType,
+                    parametr = parm,
+                },
+            },
+            cb
+        );
 
     /// <summary>A name that is unchanged, or not of 4 to 24 characters, is not sent, and the callback never runs.</summary>
     public void changeName(string newDisplayName, Action<RPCError?, ChangeNameResult?> cb)
     {
         var me = UserDataManager.getMyUserData();
-        if (newDisplayName.Length is < 4 or > 24 || string.Equals(newDisplayName, me?.displayName, StringComparison.CurrentCulture))
+        if (
+            newDisplayName.Length is < 4 or > 24
+            || string.Equals(newDisplayName, me?.displayName, StringComparison.CurrentCulture)
+        )
             return;
 
         Rpc.Send(
@@ -31,7 +49,8 @@ public sealed partial class DorvaloAPI
         );
     }
 
-    public void sendDailyRewardRequset(Action<RPCError?, DailyRewardResponse?> cb) => Rpc.Send(new DailyRewardRequst(), cb);
+    public void sendDailyRewardRequset(Action<RPCError?, DailyRewardResponse?> cb) =>
+        Rpc.Send(new DailyRewardRequst(), cb);
 
     public void getEventList(Action<RPCError?, EventRoomResult?> cb) => Rpc.Send(new EventRoomRequest(), cb);
 
@@ -46,7 +65,8 @@ public sealed partial class DorvaloAPI
 
     public void getInLeague(Action<RPCError?, LeagueEventResponse?> cb) => Rpc.Send(new LeagueEventRequest(), cb);
 
-    public void getLeagueDetail(Action<RPCError?, LeagueEventDetailResponse?> cb) => Rpc.Send(new LeagueEventDetailRequest(), cb);
+    public void getLeagueDetail(Action<RPCError?, LeagueEventDetailResponse?> cb) =>
+        Rpc.Send(new LeagueEventDetailRequest(), cb);
 
     public void buyItem(int id, Action<RPCError?, BuyItemResponse?> cb) =>
         Rpc.Send(
@@ -60,7 +80,8 @@ public sealed partial class DorvaloAPI
         );
 
     /// <summary>Equips an item that the player owns.</summary>
-    public void useItem(int id, Action<RPCError?, UseItemResponse?> cb) => Rpc.Send(new UseItemRequest { targetId = id }, cb);
+    public void useItem(int id, Action<RPCError?, UseItemResponse?> cb) =>
+        Rpc.Send(new UseItemRequest { targetId = id }, cb);
 
     public void getVideoAvailable(Action<RPCError?, AddVideoResult?> cb) => Rpc.Send(new AddVideoRequest(), cb);
 
@@ -68,7 +89,8 @@ public sealed partial class DorvaloAPI
     public void videoSeen0(Catalog.VideoAdProvider chanel, Action<RPCError?, AddVideoWatchedResult?> cb) =>
         Rpc.Send(new AddVideoSeenRequeset { chanel = chanel }, cb);
 
-    public void sendFcmToken(string token, Action<RPCError?, BooleanRPCResult?> cb) => Rpc.Send(new ChangeFcmTokenRequest { token = token }, cb);
+    public void sendFcmToken(string token, Action<RPCError?, BooleanRPCResult?> cb) =>
+        Rpc.Send(new ChangeFcmTokenRequest { token = token }, cb);
 
     /// <summary>Does nothing; profiles come through <see cref="getUserProfile2"/>.</summary>
     public void getUserProfile(string userId, Action<RPCError?, UserProfileResult?> cb) { }

@@ -26,7 +26,9 @@ public sealed partial class DorvaloAPI : Behaviour
     /// <summary>Runs at every start-up, since each has a session of its own.</summary>
     public void setup()
     {
-        MainApi.Instance.addToDirectHandler<ShowMsgFromServer>(push => OverlayCanvas.instance.ToastMsg(push.msg ?? "", ServerToastSeconds));
+        MainApi.Instance.addToDirectHandler<ShowMsgFromServer>(push =>
+            OverlayCanvas.instance.ToastMsg(push.msg ?? "", ServerToastSeconds)
+        );
         MainApi.Instance.addToDirectHandler<MyUserProfileResult>(push =>
         {
             if (push.data != null)

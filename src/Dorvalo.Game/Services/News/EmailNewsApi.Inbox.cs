@@ -49,7 +49,8 @@ public sealed partial class EmailNewsApi
 
     public void getEmails(Action<RPCError?, EmailListResponse?>? callback)
     {
-        var earlier = cliamsVersions.lastFetch < emailsVersions.lastFetch ? cliamsVersions.lastFetch : emailsVersions.lastFetch;
+        var earlier =
+            cliamsVersions.lastFetch < emailsVersions.lastFetch ? cliamsVersions.lastFetch : emailsVersions.lastFetch;
         Rpc.Send(new GetEmailRequest { lastFetch = earlier }, callback, first: ApplyInboxIndex);
     }
 
@@ -96,7 +97,8 @@ public sealed partial class EmailNewsApi
 
     static NewsListModel<UserInboxItem> initInboxItems() => new();
 
-    static void FetchStale(Dictionary<int, DateTime>? versions, Action<int> fetch) => versions?.Keys.ToList().ForEach(fetch);
+    static void FetchStale(Dictionary<int, DateTime>? versions, Action<int> fetch) =>
+        versions?.Keys.ToList().ForEach(fetch);
 
     void Put<T>(NewsListModel<T> list, T item)
         where T : UserInboxItem

@@ -26,7 +26,9 @@ public sealed partial class EmailNewsApi
         public T updateOrPush(T value)
         {
             // E-mails and claims are numbered apart, so in the merged inbox an id alone names two items.
-            var stored = data.Find(item => item.getInListId() == value.getInListId() && item.GetType() == value.GetType());
+            var stored = data.Find(item =>
+                item.getInListId() == value.getInListId() && item.GetType() == value.GetType()
+            );
             if (stored != null)
             {
                 data.Remove(stored);

@@ -40,7 +40,11 @@ public sealed partial class EmailNewsApi
     }
 
     public void getAllNews(Action<RPCError?, GetNewsResponse?>? callback) =>
-        Rpc.Send(new GetNewsRequest { lastFetch = newsDataBlock?.lastFetch ?? beforeAllNews }, callback, first: ApplyNewsIndex);
+        Rpc.Send(
+            new GetNewsRequest { lastFetch = newsDataBlock?.lastFetch ?? beforeAllNews },
+            callback,
+            first: ApplyNewsIndex
+        );
 
     /// <summary>Fetches the item unless the cache holds its listed version.</summary>
     public void getOneNews(int id)
@@ -62,7 +66,12 @@ public sealed partial class EmailNewsApi
     static bool IsCurrent(Dictionary<int, DateTime>? versions, int id, DateTime? cached) =>
         versions != null && versions.TryGetValue(id, out var listed) && cached == listed;
 
-    static void ApplyIndex<T>(ListFetcherDataModel<int, DateTime, T> block, NewsListModel<T> list, DateTime lastFetch, Dictionary<int, DateTime>? index)
+    static void ApplyIndex<T>(
+        ListFetcherDataModel<int, DateTime, T> block,
+        NewsListModel<T> list,
+        DateTime lastFetch,
+        Dictionary<int, DateTime>? index
+    )
         where T : class, Entity.IHasIntId
     {
         block.lastFetch = lastFetch;

@@ -36,7 +36,8 @@ public sealed partial class EmailNewsApi : PushRouter
 
     public ListModel<Quest> getQuestList() => questList;
 
-    public void getQuests(Action<RPCError?, QuestsResponse?>? callback) => Rpc.Send(new GetQuestsRequest(), callback, first: ReplaceQuests);
+    public void getQuests(Action<RPCError?, QuestsResponse?>? callback) =>
+        Rpc.Send(new GetQuestsRequest(), callback, first: ReplaceQuests);
 
     public void claimQuest(Quest q, Action<RPCError?, QuestClaimResponse?> callback) =>
         Rpc.Send(

@@ -22,7 +22,8 @@ public sealed partial class OverlayCanvas
 
     /// <param name="timeOut">Seconds from the end of its slide until it closes by itself; 0 for never.</param>
     /// <param name="spr">Null keeps the picture that it showed last.</param>
-    public static void showMessageBox(string msg, float timeOut = 0, Sprite? spr = null) => instance.OpenMessageBox(msg, timeOut, spr);
+    public static void showMessageBox(string msg, float timeOut = 0, Sprite? spr = null) =>
+        instance.OpenMessageBox(msg, timeOut, spr);
 
     /// <param name="msg">A phrase key, or the text itself.</param>
     public void ToastMsg(string msg, float Wtime) => Toast(toastTM, toastLittleTM, msg, Wtime);

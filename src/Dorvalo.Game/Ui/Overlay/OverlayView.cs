@@ -6,12 +6,21 @@ public static class OverlayView
     {
         var toast = Kit.Toast(out var toastText, 940, 190);
         var littleToast = Kit.Toast(out var littleText, 820, 116);
-        var bannerText = Kit.Label(Theme.Label with { Size = 46, Outline = ButtonLook.Red.Edge }).Stretched(40, 0, 130, 14);
+        var bannerText = Kit.Label(Theme.Label with { Size = 46, Outline = ButtonLook.Red.Edge })
+            .Stretched(40, 0, 130, 14);
         var banner = new Picture(ButtonLook.Red.Face)
             .Sized(780, 124)
             .At(0, 860)
-            .Holding(bannerText, new Picture("Art/Icons/no-connection", 84).At(Anchor.Right, -76, 6).With(new FadeEffect { minAlpha = 0.4f, speed = 1.5f }));
-        var offline = Kit.Button(ButtonLook.Blue, "بازی آفلاین", width: 560, height: 140).WithIcon("Art/Icons/bot").At(0, -560).Hidden();
+            .Holding(
+                bannerText,
+                new Picture("Art/Icons/no-connection", 84)
+                    .At(Anchor.Right, -76, 6)
+                    .With(new FadeEffect { minAlpha = 0.4f, speed = 1.5f })
+            );
+        var offline = Kit.Button(ButtonLook.Blue, "بازی آفلاین", width: 560, height: 140)
+            .WithIcon("Art/Icons/bot")
+            .At(0, -560)
+            .Hidden();
         var info = Kit.Label(Theme.Label with { Size = 52 });
         var message = MessageBox();
 
@@ -36,13 +45,28 @@ public static class OverlayView
 
         // These two stay readable over the loading page, which keeps moving to the front.
         banner.Order = toast.Order = littleToast.Order = 1;
-        return overlay.On(Kit.Layer(overlay.touchBlocker, offline, message, overlay.infoBox, overlay.loadingPage, banner, toast, littleToast));
+        return overlay.On(
+            Kit.Layer(
+                overlay.touchBlocker,
+                offline,
+                message,
+                overlay.infoBox,
+                overlay.loadingPage,
+                banner,
+                toast,
+                littleToast
+            )
+        );
     }
 
     static TransformManager Toast(Node strip)
     {
         var below = new Vector2(0, -1100);
-        return TransformManager.For(strip.At(below.X, below.Y).Hidden(), (new(0, -640), 0.35f, Ease.OutBack), (below, 0.25f, Ease.InQuad));
+        return TransformManager.For(
+            strip.At(below.X, below.Y).Hidden(),
+            (new(0, -640), 0.35f, Ease.OutBack),
+            (below, 0.25f, Ease.InQuad)
+        );
     }
 
     static TransitionHelper Slide(Node node, Vector2 from) =>
@@ -58,7 +82,11 @@ public static class OverlayView
             texts = [text],
             images = [picture],
             buttons = [button],
-        }.On(Kit.Panel(820, 780).Holding(Kit.Glow(420, Theme.Trim.WithAlpha(0.7f)).At(0, 170), picture, text, button).Hidden());
+        }.On(
+            Kit.Panel(820, 780)
+                .Holding(Kit.Glow(420, Theme.Trim.WithAlpha(0.7f)).At(0, 170), picture, text, button)
+                .Hidden()
+        );
     }
 
     /// <summary>Takes every click at once but shows only after a moment, so that a quick answer causes no flash.</summary>
