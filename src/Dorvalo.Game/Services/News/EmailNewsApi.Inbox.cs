@@ -14,6 +14,7 @@ public sealed partial class EmailNewsApi
 
     ListFetcherDataModel<int, DateTime, Email> emailsVersions = new();
     ListFetcherDataModel<int, DateTime, ForClaim> cliamsVersions = new();
+    bool isInboxLoaded;
 
     /// <summary>The inbox as shown: the same objects as in the two lists, together. It is never stored.</summary>
     public NewsListModel<UserInboxItem> userInboxItem => field ??= initInboxItems();
@@ -27,8 +28,9 @@ public sealed partial class EmailNewsApi
     /// <summary>Loads the cached inbox, and asks again for items that never arrived.</summary>
     public void loadAllEmail()
     {
-        emailsVersions = Config.GetPref<ListFetcherDataModel<int, DateTime, Email>>(EmailsKey) ?? new();
-        cliamsVersions = Config.GetPref<ListFetcherDataModel<int, DateTime, ForClaim>>(ClaimsKey) ?? new();
+        emailsVersions = LoadBlock<Email>(EmailsKey) ?? new();
+        cliamsVersions = LoadBlock<ForClaim>(ClaimsKey) ?? new();
+        isInboxLoaded = true;
 
         // A listener may save while the lists fill, which points the blocks at the lists; hence the copies.
         var (emails, claims) = (emailsVersions.data.ToList(), cliamsVersions.data.ToList());
@@ -118,6 +120,9 @@ public sealed partial class EmailNewsApi
 
     void AddToInbox(EmailListResponse push)
     {
+        // A push can come before the first menu, and saving it alone would wipe the stored inbox.
+        if (!isInboxLoaded)
+            loadAllEmail();
         Add(push.addedClaims, cliamsVersions.versions, getOneClaim);
         Add(push.addedEmails, emailsVersions.versions, getOneEmail);
 

@@ -20,7 +20,7 @@ public sealed partial class EmailNewsApi
     /// <summary>Loads the cached news and the used gift codes, and asks again for items that never arrived.</summary>
     public void loadAll()
     {
-        newsDataBlock = Config.GetPref<ListFetcherDataModel<int, DateTime, News>>(NewsKey);
+        newsDataBlock = LoadBlock<News>(NewsKey);
         if (newsDataBlock == null)
             return;
 
@@ -62,6 +62,13 @@ public sealed partial class EmailNewsApi
             }
         );
     }
+
+    /// <summary>Null when nothing is stored, or the stored block lacks a part.</summary>
+    static ListFetcherDataModel<int, DateTime, T>? LoadBlock<T>(string key) =>
+        Config.GetPref<ListFetcherDataModel<int, DateTime, T>>(key) is { versions: not null, data: not null } block
+        && block.data.TrueForAll(item => item != null)
+            ? block
+            : null;
 
     static bool IsCurrent(Dictionary<int, DateTime>? versions, int id, DateTime? cached) =>
         versions != null && versions.TryGetValue(id, out var listed) && cached == listed;
