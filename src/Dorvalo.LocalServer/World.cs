@@ -2,6 +2,7 @@ using Dorvalo.LocalServer.Accounts;
 using Dorvalo.LocalServer.Inbox;
 using Dorvalo.LocalServer.Payments;
 using Dorvalo.LocalServer.Players;
+using Dorvalo.LocalServer.Rewards;
 using Dorvalo.LocalServer.Sessions;
 using Dorvalo.LocalServer.Startup;
 
@@ -33,6 +34,8 @@ public sealed class World
         AccountEndpoints.Register(this);
         PaymentEndpoints.Register(this);
         StartupRequests.Register(this);
+        NewsDesk.Register(this);
+        DailyRewards.Register(this);
         ProfileRequests.Register(this);
         ItemRequests.Register(this);
 
@@ -42,6 +45,9 @@ public sealed class World
     public ServerOptions Options { get; }
 
     public DateTime Now => Loop.Now;
+
+    /// <summary>The end of the server's day, when chests and quests are renewed.</summary>
+    public DateTime Midnight => Now.Date.AddDays(1);
 
     public Random Random { get; }
 

@@ -7,11 +7,13 @@ public sealed class Inboxes
 {
     readonly World world;
     readonly Dictionary<string, UserEmailData> inboxes;
+    readonly HashSet<string> greeted;
 
     internal Inboxes(World world)
     {
         this.world = world;
         inboxes = world.State.Slice<Dictionary<string, UserEmailData>>("inboxes");
+        greeted = world.State.Slice<HashSet<string>>("greeted");
         world.Requests.On<GetEmailRequest>(Index);
         world.Requests.On<GetEmailListRequest>(Fetch);
         world.Requests.On<UseClaimRequest>(Collect);
@@ -26,22 +28,35 @@ public sealed class Inboxes
     /// <summary>Numbers and dates the item, files it and tells the player's client.</summary>
     public void Deliver(string userId, UserEmailData.UserInboxItem item)
     {
+        File(userId, item);
+        world.Sessions.Push(
+            userId,
+            item is UserEmailData.ForClaim
+                ? new EmailListResponse { addedClaims = Versions([item]) }
+                : new EmailListResponse { addedEmails = Versions([item]) }
+        );
+    }
+
+    /// <summary>Leaves a letter and a gift for a player's first visit to find.</summary>
+    internal void Greet(string userId)
+    {
+        if (!greeted.Add(userId))
+            return;
+
+        var welcome = DataFiles.Read<Welcome>("welcome");
+        File(userId, welcome.Mail);
+        File(userId, welcome.Gift);
+    }
+
+    void File(string userId, UserEmailData.UserInboxItem item)
+    {
         var inbox = Of(userId);
         item.id = ++inbox.idGenerator;
         item.ctime = item.lastUpdate = world.Now;
-
-        var news = new EmailListResponse();
         if (item is UserEmailData.ForClaim claim)
-        {
             inbox.claims.Add(claim);
-            news.addedClaims = Versions([item]);
-        }
         else
-        {
             inbox.emails.Add((UserEmailData.Email)item);
-            news.addedEmails = Versions([item]);
-        }
-        world.Sessions.Push(userId, news);
     }
 
     // Always the whole index: the client drops whatever it does not list.
@@ -78,4 +93,6 @@ public sealed class Inboxes
 
     static Dictionary<int, DateTime> Versions(IEnumerable<UserEmailData.UserInboxItem> items) =>
         items.ToDictionary(item => item.id, item => item.lastUpdate);
+
+    sealed record Welcome(UserEmailData.Email Mail, UserEmailData.ForClaim Gift);
 }

@@ -28,8 +28,10 @@ sealed class StartupRequests(World world)
     }
 
     // The catalog is sent whatever version the client holds, so that an edit of the data files shows at once.
-    InitMessageResult Init(MyClientUserData me, InitMessageRequest request) =>
-        new()
+    InitMessageResult Init(MyClientUserData me, InitMessageRequest request)
+    {
+        world.Inboxes.Greet(me.UserId);
+        return new()
         {
             catalog = world.Shelf.Catalog,
             buyableItems = world.Shelf.Items,
@@ -37,6 +39,7 @@ sealed class StartupRequests(World world)
             notices = TakeNotices(me.UserId),
             profile = me,
         };
+    }
 
     List<Notice> TakeNotices(string userId)
     {

@@ -18,7 +18,10 @@ public class EmailNewsApiTests
             Connect(game, server.Url);
 
             Assert.Equal("news since 1990, inbox since 1, news 1, news 2, news 3, mail 1, claim 2", Synchronise());
-            Assert.Equal((3, 1, 1, 2), (Api.newsList.actives, Api.emailList.actives, Api.claimList.actives, Api.userInboxItem.Count));
+            Assert.Equal(
+                (3, 1, 1, 2),
+                (Api.newsList.actives, Api.emailList.actives, Api.claimList.actives, Api.userInboxItem.Count)
+            );
             Assert.Equal("news since 2026, inbox since 2026", Synchronise());
 
             server.Server.Run(world =>
