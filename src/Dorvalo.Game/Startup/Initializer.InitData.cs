@@ -1,4 +1,5 @@
 using Dorvalo.Entity;
+using Dorvalo.Game.Match.Terminals;
 using Dorvalo.Game.Services.Friends;
 using Dorvalo.Game.Services.News;
 using Dorvalo.MetaMessage;
@@ -64,6 +65,7 @@ public sealed partial class Initializer
         statusMsg = Localize.Get("Getting data");
         AccountSwitch.Enter(WoxAuthentication.cachedUserId);
         DorvaloAPI.Instance.setup();
+        MatchFindingApi.Instance.setup();
         PwfApi.Instance.setup();
         EmailNewsApi.Instance.setup();
         state = State.GETING_INIT_DATA;

@@ -15,6 +15,9 @@ public sealed partial class Client
     int sendSeq;
     int recSeq;
 
+    /// <summary>The highest message id that the server's latest frame says it has received.</summary>
+    public int LastAcknowledged { get; private set; }
+
     /// <param name="immediate">Has no effect: every message leaves with the next send step.</param>
     public DataContainer2 SendRoomMessage(string? roomId, RoomMsg message, bool immediate = false)
     {
@@ -70,6 +73,7 @@ public sealed partial class Client
 
     void handleAck(int ackId)
     {
+        LastAcknowledged = ackId;
         while (sendQ.TryPeek(out var oldest) && oldest.msgId <= ackId)
             sendQ.Dequeue();
     }

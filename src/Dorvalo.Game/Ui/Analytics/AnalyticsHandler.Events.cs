@@ -1,5 +1,3 @@
-using Dorvalo.Entity;
-
 namespace Dorvalo.Game.Ui.Analytics;
 
 // Reports group events by these texts, so their spelling and separators stay as they are.
@@ -54,7 +52,7 @@ public sealed partial class AnalyticsHandler
 
     public static void FirstMatch() => SendWithSegment("first_match:");
 
-    public static void SelectTable(Match m) => SendWithSegment($"select_table:{m.enterFee}:{m.prize}");
+    public static void SelectTable(Entity.Match m) => SendWithSegment($"select_table:{m.enterFee}:{m.prize}");
 
     public static void DailyReward(int day) => SendWithSegment($"daily_reward:{day}");
 

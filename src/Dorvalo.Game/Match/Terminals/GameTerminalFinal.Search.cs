@@ -1,0 +1,41 @@
+using Dorvalo.MetaMessage;
+using Qel.BrenwickGameCenter;
+
+namespace Dorvalo.Game.Match.Terminals;
+
+// The time in the menu, from the start of a search until a match is found.
+public partial class GameTerminalFinal
+{
+    public override void updateState(MatchRequestResponse jp) { }
+
+    public override void createMatch(MatchResult? jp)
+    {
+        Log.Info("GameTerminal::createMatch ");
+        if (roomId != null)
+            return;
+
+        timesynced = false;
+        base.createMatch(jp);
+        if (start_msg == null)
+            return;
+
+        if (matchId == Entity.Match.PWF && Users.GetValueOrDefault(0) == WoxAuthentication.cachedUserId)
+            AnalyticsHandler.StartAdminFriendlyMatch(Users.Count);
+        tryTimeSync();
+        Scenes.Load(SceneNames.Game);
+    }
+
+    public override void reconnect()
+    {
+        if (roomId != null)
+            return;
+
+        MatchFindingApi.Instance.sendImReady(
+            (_, search) =>
+            {
+                if (search is { res: false })
+                    CloseWaitingScreen();
+            }
+        );
+    }
+}
