@@ -1,5 +1,6 @@
 using Dorvalo.LocalServer.Accounts;
 using Dorvalo.LocalServer.Inbox;
+using Dorvalo.LocalServer.Matches;
 using Dorvalo.LocalServer.Payments;
 using Dorvalo.LocalServer.Players;
 using Dorvalo.LocalServer.Rewards;
@@ -30,6 +31,8 @@ public sealed class World
         Bots = new(this);
         Requests = new(this);
         Inboxes = new(this);
+        Rooms = new(this);
+        Matchmaker = new(this);
 
         AccountEndpoints.Register(this);
         PaymentEndpoints.Register(this);
@@ -38,6 +41,7 @@ public sealed class World
         DailyRewards.Register(this);
         ProfileRequests.Register(this);
         ItemRequests.Register(this);
+        Career.Register(this);
 
         Loop.Start();
     }
@@ -72,6 +76,10 @@ public sealed class World
     public RequestRouter Requests { get; }
 
     public Inboxes Inboxes { get; }
+
+    public RoomHall Rooms { get; }
+
+    public Matchmaker Matchmaker { get; }
 
     public T Pick<T>(IEnumerable<T> choices) => Random.GetItems(choices.ToArray(), 1)[0];
 }

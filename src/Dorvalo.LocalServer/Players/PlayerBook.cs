@@ -44,7 +44,8 @@ public sealed class PlayerBook(World world)
     public UserDataEsencial.ActivityState Activity(string userId) =>
         world.Bots.Contains(userId) ? UserDataEsencial.ActivityState.Online
         : !world.Sessions.IsConnected(userId) ? UserDataEsencial.ActivityState.Ofline
-        : UserDataEsencial.ActivityState.Online;
+        : world.Rooms.PlayedBy(userId) is null ? UserDataEsencial.ActivityState.Online
+        : UserDataEsencial.ActivityState.inGame;
 
     /// <summary>Sends the player's client the changed record.</summary>
     public void Publish(MyClientUserData player) =>
