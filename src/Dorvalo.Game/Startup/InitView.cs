@@ -1,4 +1,5 @@
 using Dorvalo.DI;
+using Dorvalo.Game.Menu.Recovery;
 
 namespace Dorvalo.Game.Startup;
 
@@ -13,6 +14,7 @@ static class InitView
             status = Kit.Label(Theme.Label with { Size = 50 }).Sized(900, 80).At(0, -720),
             versionText = Kit.Label(Theme.LightBody with { Size = 32 }).At(Anchor.Bottom, 0, 60),
             canvas = Kit.Layer(),
+            recoveryManager = RecoveryView.ForStart(),
         };
         initializer.canvas.Holding(
             Kit.Backdrop(),
@@ -22,6 +24,7 @@ static class InitView
             new Picture(Backdrops.Sign).Sized(900, 330).At(0, 520),
             initializer.status,
             initializer.versionText,
+            initializer.recoveryManager,
             new Node { Behaviours = [new Loading(), new LogHandler()] }
         );
         mascot

@@ -1,4 +1,5 @@
 using APIConnector;
+using Dorvalo.Game.Menu.Recovery;
 using Qel.BrenwickGameCenter;
 using static Qel.BrenwickGameCenter.WoxAuthentication;
 
@@ -27,7 +28,29 @@ public sealed partial class Initializer
         }
 
         statusMsg = "";
-        CheckRecovery(null, null, null, OnDeviceChecked);
+        var progress = RecoveryStateData.getInstance().state;
+        if (progress == RecoveryStateData.State.None)
+            CheckRecovery(null, null, null, OnDeviceChecked);
+        else
+            ResumeRecovery(progress);
+    }
+
+    /// <summary>The machine waits from here until the dialog restarts it.</summary>
+    void ResumeRecovery(RecoveryStateData.State progress)
+    {
+        recoveryManager.OpenRecoveryInStart();
+        switch (progress, Settings.GetInt(RecoveryManager.RecoveyMethod))
+        {
+            case (RecoveryStateData.State.GetUserData, _):
+                recoveryManager.GoToEmailSet();
+                break;
+            case (RecoveryStateData.State.GetTempPass, RecoveryManager.CodeByEmail):
+                recoveryManager.GoToEmailConfirmationPage();
+                break;
+            case (RecoveryStateData.State.GetTempPass, RecoveryManager.CodeByTelegram):
+                recoveryManager.GoToTelegramConfirmCodePage();
+                break;
+        }
     }
 
     void Connect()
@@ -100,6 +123,6 @@ public sealed partial class Initializer
         if (error == null)
             next();
         else
-            Dialog.OpenDefault(error.ToString(), Localize.Get("Try again"), ReloadInitializer);
+            recoveryManager.showRecoveryError(error);
     }
 }

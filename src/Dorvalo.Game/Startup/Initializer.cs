@@ -1,4 +1,5 @@
 using Dorvalo.Entity;
+using Dorvalo.Game.Menu.Recovery;
 using Kestro.Analytics;
 using Kestro.Network;
 using Qel.Common;
@@ -19,6 +20,7 @@ public sealed partial class Initializer : Behaviour
     public required TextWidget status;
     public required Node canvas;
     public required TextWidget versionText;
+    public required RecoveryManager recoveryManager;
 
     /// <summary>The last no-connection dialog, which the overlay's offline button closes.</summary>
     public Dialog? tmpDialogue;
