@@ -5,6 +5,7 @@ using Dorvalo.LocalServer.Payments;
 using Dorvalo.LocalServer.Players;
 using Dorvalo.LocalServer.Rewards;
 using Dorvalo.LocalServer.Sessions;
+using Dorvalo.LocalServer.Shop;
 using Dorvalo.LocalServer.Startup;
 
 namespace Dorvalo.LocalServer;
@@ -42,6 +43,10 @@ public sealed class World
         ProfileRequests.Register(this);
         ItemRequests.Register(this);
         Career.Register(this);
+        PurchaseRequests.Register(this);
+        FreeGemRequests.Register(this);
+        VideoRequests.Register(this);
+        GiftRequests.Register(this);
 
         Loop.Start();
     }

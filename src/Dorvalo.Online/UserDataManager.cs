@@ -19,6 +19,9 @@ public static class UserDataManager
     static readonly TimeSpan maxUnseen = TimeSpan.FromDays(10);
     static readonly Dictionary<string, UserDataEsencial> data = [];
 
+    /// <summary>Counts the own profiles merged. Each overwrites whatever the client had changed in the record.</summary>
+    public static int OwnRevision { get; private set; }
+
     /// <summary>An unknown user gets a nameless placeholder, which the real profile fills when it arrives.</summary>
     public static UserDataEsencial getUserData(string userId)
     {
@@ -43,6 +46,7 @@ public static class UserDataManager
     public static MyClientUserData addUser(MyClientUserData ud)
     {
         Log.Info("addUser " + ud.id);
+        OwnRevision++;
         if (data.GetValueOrDefault(ud.id ?? "") is not MyClientUserData cached || cached.GetType() != ud.GetType())
         {
             data[ud.id ?? ""] = ud;

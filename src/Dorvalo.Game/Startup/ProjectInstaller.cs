@@ -1,4 +1,5 @@
 using Kestro.Analytics;
+using Kestro.IAP;
 using Kestro.MultiBuild;
 
 namespace Dorvalo.DI;
@@ -10,11 +11,17 @@ public sealed class ProjectInstaller
 
     public static IMultiBuildConfig BuildConfig { get; private set; } = null!;
 
+    public static IPurchaseManager Purchases { get; private set; } = null!;
+
     public static IAnalyticsManager Analytics { get; private set; } = null!;
 
     public void InstallBindings()
     {
         BuildConfig = multiBuildConfig;
+
+        var purchases = Stage.Host(new PurchaseManager());
+        _ = purchases.Init(BuildConfig);
+        Purchases = purchases;
 
         var analytics = Stage.Host(new AnalyticsManager());
         analytics.Init(BuildConfig);

@@ -1,3 +1,5 @@
+using Dorvalo.LocalServer.Shop;
+
 namespace Dorvalo.LocalServer.Startup;
 
 /// <summary>What a client asks while it starts: discovery, the install report, the init message and the clock.</summary>
@@ -31,6 +33,7 @@ sealed class StartupRequests(World world)
     InitMessageResult Init(MyClientUserData me, InitMessageRequest request)
     {
         world.Inboxes.Greet(me.UserId);
+        VideoRequests.RollOver(me, world.Now);
         return new()
         {
             catalog = world.Shelf.Catalog,
