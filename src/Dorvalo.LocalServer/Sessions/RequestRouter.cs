@@ -11,10 +11,19 @@ public sealed class RequestRouter
         this.world = world;
         world.Sessions.Received += (session, message) =>
         {
-            if (message is RPCMsg request)
-                session.Send(Answer(session.UserId, request));
+            if (message is RPCMsg request && Interference(request, () => Answer(session.UserId, request)) is { } reply)
+            {
+                reply.reqId = request.reqId;
+                session.Send(reply);
+            }
         };
     }
+
+    /// <summary>
+    /// Lets a test play a failing server. Takes a request and the way to its proper answer, and returns what is sent:
+    /// null for nothing.
+    /// </summary>
+    public Func<RPCMsg, Func<RPCMsg>, RPCMsg?> Interference { get; set; } = (_, answer) => answer();
 
     /// <param name="handler">
     /// Takes the asking player and returns the reply, or throws a <see cref="Refusal"/>. What it pushes arrives before

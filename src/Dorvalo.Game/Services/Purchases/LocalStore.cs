@@ -36,12 +36,8 @@ public sealed class LocalStore : Behaviour
 
     static List<StorePurchase> Ledger
     {
-        get => StoredJson.Read<List<StorePurchase>>(Settings.Protected.Get(LedgerKey), null, secret: true) ?? [];
-        set
-        {
-            Settings.Protected.Set(LedgerKey, JsonConvert.SerializeObject(value));
-            Settings.Protected.Save();
-        }
+        get => Config.GetPref<List<StorePurchase>>(LedgerKey) ?? [];
+        set => Config.SetPref(LedgerKey, value);
     }
 
     public void StartBilling(string? key)
