@@ -1,4 +1,5 @@
 using Dorvalo.LocalServer.Accounts;
+using Dorvalo.LocalServer.Friends;
 using Dorvalo.LocalServer.Inbox;
 using Dorvalo.LocalServer.Matches;
 using Dorvalo.LocalServer.Payments;
@@ -34,6 +35,8 @@ public sealed class World
         Inboxes = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
+        Friends = new(this);
+        PrivateRooms = new(this);
 
         AccountEndpoints.Register(this);
         PaymentEndpoints.Register(this);
@@ -47,6 +50,7 @@ public sealed class World
         FreeGemRequests.Register(this);
         VideoRequests.Register(this);
         GiftRequests.Register(this);
+        BotFriends.Register(this);
 
         Loop.Start();
     }
@@ -85,6 +89,10 @@ public sealed class World
     public RoomHall Rooms { get; }
 
     public Matchmaker Matchmaker { get; }
+
+    public FriendBook Friends { get; }
+
+    public PrivateRooms PrivateRooms { get; }
 
     public T Pick<T>(IEnumerable<T> choices) => Random.GetItems(choices.ToArray(), 1)[0];
 }
