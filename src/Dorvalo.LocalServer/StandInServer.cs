@@ -65,6 +65,13 @@ public sealed class StandInServer : IAsyncDisposable
 
     public void Run(Action<World> work) => world.Loop.Run(() => work(world));
 
+    /// <summary>Whether a client with these counts of frames on its socket has none on their way, in either direction.</summary>
+    public bool IsLevelWith(string sessionId, int sent, int received) =>
+        world.Loop.Read(() =>
+            world.Sessions.ConnectionOf(sessionId) is { } link
+            && (link.FramesHandled, link.FramesSent) == (sent, received)
+        );
+
     public async ValueTask DisposeAsync()
     {
         world.Loop.Stop();

@@ -20,6 +20,8 @@ public sealed record ScenarioOptions
     public string DeviceId { get; init; } = Guid.NewGuid().ToString("N");
 
     public int Seed { get; init; } = 1;
+
+    internal Turn? Turn { get; init; }
 }
 
 /// <summary>Plays a test against a fresh copy of the game (see <see cref="Sandbox"/>), without a window.</summary>
@@ -42,8 +44,30 @@ public static class Scenario
             TaskScheduler.Default
         );
 
+    /// <summary>
+    /// Plays one game for each script on the same clock, a frame of each in turn. Only one runs at any moment, so the
+    /// scripts can tell each other things through a list or a box that they share.
+    /// </summary>
+    public static void RunTogether(FakeTimeProvider clock, params Action<TestHost>[] scripts) =>
+        Task.WaitAll(
+            Turn.Round(scripts.Length)
+                .Select(
+                    (turn, i) =>
+                        Start(
+                            new()
+                            {
+                                Clock = clock,
+                                Seed = i + 1,
+                                Turn = turn,
+                            },
+                            scripts[i]
+                        )
+                )
+        );
+
     static void Play(ScenarioOptions options, Action<TestHost> script)
     {
+        using var turn = options.Turn?.Take();
         using var game = new TestHost(options);
         try
         {

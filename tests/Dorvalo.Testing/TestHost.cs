@@ -50,6 +50,9 @@ public sealed partial class TestHost : IDisposable
     /// </summary>
     public List<Func<bool>> Busy { get; } = [];
 
+    /// <summary>While one of these holds, neither the clock nor the game moves: what is on its way takes no game time.</summary>
+    public List<Func<bool>> InFlight { get; } = [];
+
     /// <summary>Called after every step, for checks that must hold throughout.</summary>
     public event Action? Stepped;
 
@@ -76,10 +79,9 @@ public sealed partial class TestHost : IDisposable
             Scenes.Preparation.Wait(patience);
             if (Busy.Exists(isBusy => isBusy()))
                 Thread.Sleep(1000 / Stage.StepsPerSecond);
-            if (options.AdvancesClock)
+            if (options.Turn?.IsFirst ?? options.AdvancesClock)
                 Clock.Advance(TimeSpan.FromTicks(TicksAt(Frame.Count + 1) - TicksAt(Frame.Count)));
-            Stage.Step(target: null);
-            Stepped?.Invoke();
+            RunFrame();
         }
     }
 
@@ -105,8 +107,7 @@ public sealed partial class TestHost : IDisposable
         {
             if (watch.Elapsed > patience)
                 throw TimedOut(what);
-            Stage.Step(target: null);
-            Stepped?.Invoke();
+            RunFrame();
         }
     }
 
@@ -128,6 +129,22 @@ public sealed partial class TestHost : IDisposable
     }
 
     static long TicksAt(long frame) => frame * TimeSpan.TicksPerSecond / Stage.StepsPerSecond;
+
+    void RunFrame()
+    {
+        AwaitArrivals();
+        Stage.Step(target: null);
+        AwaitArrivals();
+        Stepped?.Invoke();
+        options.Turn?.Pass();
+    }
+
+    void AwaitArrivals()
+    {
+        foreach (var isInFlight in InFlight)
+            if (isInFlight() && !SpinWait.SpinUntil(() => !isInFlight(), patience))
+                throw TimedOut("what was in flight");
+    }
 
     TimeoutException TimedOut(string what) =>
         new(

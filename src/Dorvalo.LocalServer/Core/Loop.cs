@@ -52,6 +52,13 @@ public sealed class Loop(TimeProvider time, StateFile state)
             return true;
         });
 
+    /// <summary>Looks at the state between two turns, which changes nothing and so saves nothing.</summary>
+    internal T Read<T>(Func<T> look)
+    {
+        lock (gate)
+            return look();
+    }
+
     internal void Start()
     {
         ticker = time.CreateTimer(_ => Tick(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);

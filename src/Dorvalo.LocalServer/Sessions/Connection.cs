@@ -19,7 +19,15 @@ sealed class Connection(WebSocket socket)
     /// <summary>The session that was started on this socket.</summary>
     public Session? Session { get; set; }
 
-    public void Send(DataContainer2 frame) => outgoing.Writer.TryWrite(frame.Serialize());
+    public int FramesHandled { get; set; }
+
+    public int FramesSent { get; private set; }
+
+    public void Send(DataContainer2 frame)
+    {
+        FramesSent++;
+        outgoing.Writer.TryWrite(frame.Serialize());
+    }
 
     /// <summary>Closes the socket once what is queued has been sent.</summary>
     public void Close() => outgoing.Writer.TryComplete();

@@ -38,6 +38,9 @@ public sealed class SessionHub
             session.Send(message);
     }
 
+    internal Connection? ConnectionOf(string sessionId) =>
+        sessions.Find(session => session.Id == sessionId)?.Connection;
+
     internal async Task ServeAsync(HttpContext context)
     {
         // The cookie leads a client back to the node that holds its session, and here there is only one.
@@ -72,6 +75,7 @@ public sealed class SessionHub
 
     void Dispatch(Connection connection, DataContainer2 frame, BaseMsg message)
     {
+        connection.FramesHandled++;
         if (message is StartMsg start && connection.Session is null)
         {
             Start(connection, frame, start);

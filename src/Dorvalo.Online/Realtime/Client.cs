@@ -57,6 +57,12 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
     /// <summary>The seconds of silence after which the connection counts as lost.</summary>
     public float idleTimeout => pingInterval + pingTimeout;
 
+    /// <summary>The frames of the started session on its present socket; null when there is none.</summary>
+    public (string SessionId, int Sent, int Received)? Traffic =>
+        SessionState == ClientEventType.SessionStarted && sessionId != null && socket?.Traffic is var (sent, received)
+            ? (sessionId, sent, received)
+            : null;
+
     static double Now => Clock.Seconds;
 
     /// <summary>Call once. An address without a scheme is taken as a secure one.</summary>

@@ -24,6 +24,9 @@ public sealed partial class WebSocketWrapper : IDisposable
     readonly CookieContainer serverCookies = new();
     readonly List<Cookie> ownCookies;
     volatile bool disposed;
+    volatile bool closed;
+    volatile int received;
+    int sent;
 
     /// <summary>Starts connecting. An address that cannot be used ends in a close event, like any other failure.</summary>
     public WebSocketWrapper(string url, IEnumerable<Cookie?> cookies)
@@ -34,6 +37,9 @@ public sealed partial class WebSocketWrapper : IDisposable
 
         _ = Task.Run(() => RunAsync(url));
     }
+
+    /// <summary>How many frames it has been handed and how many have arrived. Null once the link has ended.</summary>
+    public (int Sent, int Received)? Traffic => closed || disposed ? null : (sent, received);
 
     public WebSocketEvent? DequeueEvent() => eventQ.TryDequeue(out var next) ? next : null;
 
@@ -55,6 +61,7 @@ public sealed partial class WebSocketWrapper : IDisposable
             Log.Info("socket .senidng");
             var text = frame.Serialize();
             Log.Info($"SendingString [{frame.GetType().Name}] {Credentials.Mask(text)}");
+            sent++;
             return outgoing.Writer.TryWrite(text);
         }
         catch (Exception e)
@@ -80,7 +87,11 @@ public sealed partial class WebSocketWrapper : IDisposable
 
     void Socket_OnOpen() => Report(new OpenEvent());
 
-    void Socket_OnClose(int code, string? reason) => Report(new CloseEvent(code, reason));
+    void Socket_OnClose(int code, string? reason)
+    {
+        Report(new CloseEvent(code, reason));
+        closed = true;
+    }
 
     void Socket_OnMessage(ReadOnlySpan<byte> container)
     {
@@ -94,6 +105,8 @@ public sealed partial class WebSocketWrapper : IDisposable
         {
             Log.Warning(e.ToString());
         }
+
+        received++;
     }
 
     void Report(WebSocketEvent socketEvent)

@@ -1,7 +1,6 @@
 using Dorvalo.Entity;
 using Dorvalo.Game.Startup;
 using Kestro.Network;
-using Qel.Client;
 
 namespace Dorvalo.Game.Tests.Support;
 
@@ -16,12 +15,7 @@ public static class Launching
         public void Launch(string serverUrl)
         {
             ServerConfig.Required.ReplaceSetting(serverUrl, serverUrl);
-            game.Busy.Add(() =>
-                Qel.Common.Utils.AwaitsAnswer
-                || MainApi.Instance.client
-                    is { AwaitsReply: true }
-                        or { SessionState: not Client.ClientEventType.SessionStarted }
-            );
+            Pacing.Follow(game, serverUrl);
             Boot.Start();
         }
 

@@ -19,6 +19,7 @@ public sealed class StandIn : IDisposable
             Seed = 1,
         };
         Server = Task.Run(() => StandInServer.StartAsync(change?.Invoke(options) ?? options)).Result;
+        Pacing.Register(Url, Server.IsLevelWith);
     }
 
     public StandInServer Server { get; }
@@ -27,6 +28,7 @@ public sealed class StandIn : IDisposable
 
     public void Dispose()
     {
+        Pacing.Register(Url, null);
         Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
         folder.Dispose();
     }
