@@ -1,4 +1,5 @@
 using Dorvalo.DI;
+using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Services.Reports;
 using Kestro.MultiBuild;
 
@@ -10,7 +11,7 @@ public static class Boot
     public static void Start()
     {
         Scenes.Register(SceneNames.Init, InitView.Build, prepare: () => Sprite.Preload("Art/Scenery"));
-        Scenes.Register(SceneNames.Menu, Kit.Backdrop);
+        Scenes.Register(SceneNames.Menu, MenuView.Build, MenuView.Prepare);
 
         Stage.Surround = Backdrops.Surround;
         new ProjectInstaller { multiBuildConfig = MultiBuildConfig.Load() }.InstallBindings();

@@ -23,6 +23,11 @@ public static class Launching
         public void SignIn(string serverUrl)
         {
             game.Launch(serverUrl);
+            game.CloseNotices();
+        }
+
+        public void CloseNotices()
+        {
             game.RunUntil(() => Initializer.instance?.state >= Initializer.State.INIT_DATA_FETCHED);
             while (Initializer.instance?.state == Initializer.State.INIT_DATA_FETCHED)
             {

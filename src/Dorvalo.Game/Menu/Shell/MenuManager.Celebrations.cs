@@ -1,0 +1,88 @@
+using Dorvalo.Game.Services.News;
+using Dorvalo.MetaMessage;
+using static Dorvalo.Entity.UserEmailData;
+
+namespace Dorvalo.Game.Menu.Shell;
+
+public sealed partial class MenuManager
+{
+    /// <summary>The settings key that marks the prize for becoming a pro player as taken.</summary>
+    public const string proKey = "ProPrizeKey";
+
+    /// <summary>Counted up by the match scene; those above <see cref="oldWins"/> are still to be celebrated.</summary>
+    public static int wins;
+    public static int oldWins;
+
+    /// <summary>The prize of the last won match, until its gems have flown.</summary>
+    public static int gemsWon;
+
+    public required Node proCelebration;
+    public required CelebrationManager celebrationManager;
+
+    /// <summary>Null when no league is running.</summary>
+    public LeagueEventResponse? leagueData;
+    public int claimIdProCeleb;
+
+    /// <summary>Shows the first reward moment that is due, and never more than one.</summary>
+    public void CheckRateProSpinDR()
+    {
+        if (UncollectedProPrize() is { } claim)
+        {
+            ShowCelebration("تبریک میگم! بازیکن حرفه ای شدی", claim.gem, "proplayer");
+            claimIdProCeleb = claim.id;
+            (oldWins, wins, gemsWon) = (Me.win, Me.win, 0);
+        }
+        else if (oldWins < wins && gemsWon >= 1)
+        {
+            gemRoutine = StartRoutine(SpinGem(rewardSpring, mainCurrencyItem.WorldPosition, gemsWon, AfterWonGems));
+            gemsWon = 0;
+        }
+        else if (leagueData != null)
+        {
+            LeagueCelebration(leagueData.leagueLoserStar);
+        }
+    }
+
+    public void GetProPrize()
+    {
+        proCelebration.Active = false;
+        Me.animationActive = false;
+        EmailNewsApi.Instance.claimClaimItem(
+            claimIdProCeleb,
+            (error, reply) =>
+            {
+                if (reply is not { res: true })
+                {
+                    Dialog.OpenDefault(error?.message ?? Localize.Get(reply?.msg ?? "خطایی پیش آمده!"));
+                    ReleaseGemCount();
+                    return;
+                }
+
+                FlyGems(Vector2.Zero, mainCurrencyItem, celebrationManager.prize);
+                Settings.SetInt(proKey, 1);
+            }
+        );
+    }
+
+    public void StartCelebration() => ShowCelebration(" بازیکن حرفه ای شدی", 100, "league");
+
+    static ForClaim? UncollectedProPrize() =>
+        Settings.GetInt(proKey) != 0
+            ? null
+            : EmailNewsApi.Instance.claimList.data.Find(claim =>
+                claim is { announcetype: ForClaim.AnnounceType.ProPlayer, collected: false }
+            );
+
+    void ShowCelebration(string title, int prize, string skin)
+    {
+        proCelebration.Active = true;
+        celebrationManager.Init(title, GetProPrize, prize, skin);
+    }
+
+    void AfterWonGems()
+    {
+        (oldWins, wins) = (Me.win, Me.win);
+        if (leagueData != null)
+            LeagueCelebration(leagueData.leagueWinerStar);
+    }
+}

@@ -1,0 +1,160 @@
+using Dorvalo.Game.Menu.Widgets;
+
+namespace Dorvalo.Game.Menu.Shell;
+
+public sealed partial class MenuManager
+{
+    const int FlyingGems = 5;
+    const float FlightSeconds = 1;
+    const float Scatter = 0.5f * Stage.WorldUnit;
+
+    /// <summary>Where rewards that have no place of their own come from.</summary>
+    static readonly Vector2 rewardSpring = new(0, -2.5f * Stage.WorldUnit);
+
+    public required Node mainCurrencyItem;
+    public required Func<Node> gemClaim;
+
+    /// <summary>Its parent is the layer that shows during a fly-in.</summary>
+    public required Node gemContainer;
+
+    /// <summary>Its parent is a counter that is laid over the real one while the gems land.</summary>
+    public required Node gemTarget;
+    public required TextWidget gemCurrencyCount;
+    public required Particles gemParticle;
+    public required Func<Node> starLeague;
+    public required Node starContainer;
+    public required Button leagueBtn;
+    public required Func<float, float> ease;
+
+    Routine? gemRoutine;
+    Routine? counterRoutine;
+    Routine? starRoutine;
+
+    Node GemLayer => gemContainer.Parent!;
+
+    Node FlyInCounter => gemTarget.Parent!;
+
+    /// <summary>Ends a reward: the own record raises its events again, and the counters take the new total.</summary>
+    public static void ReleaseGemCount()
+    {
+        Me.animationActive = true;
+        Me.triggerCoinChange();
+    }
+
+    /// <summary>
+    /// Flies a reward into a counter and then releases the gem count, which the caller has held back since its request
+    /// by switching the own record's <c>animationActive</c> off.
+    /// </summary>
+    public void FlyGems(Vector2 start, Node counter, int addedGem)
+    {
+        if (IsRunning)
+            gemRoutine = StartRoutine(SpinGem(start, counter.WorldPosition, addedGem, ReleaseGemCount));
+        else
+            ReleaseGemCount();
+    }
+
+    /// <param name="p">Runs shortly after the last gem has left.</param>
+    public IEnumerable<Wait> SpinGem(Vector2 start, Vector2 target, int addedGem, Action? p)
+    {
+        Log.Info($"Adding gems: {addedGem}");
+        counterRoutine?.Stop();
+        ShowCounterAt(target);
+        ShowAdded(addedGem, start);
+
+        for (var i = 0; i < FlyingGems; i++)
+        {
+            var isFirst = i == 0;
+            AudioManager.PlayGemCollect(0);
+            Launch(gemContainer.Add(gemClaim()), start, gemTarget, () => LandGem(isFirst ? addedGem : null));
+            yield return Wait.Seconds(0.5f);
+        }
+
+        p?.Invoke();
+    }
+
+    /// <summary>Runs the fly-in counter up through the last <paramref name="count"/> gems, then hides it.</summary>
+    public void SetCounter(int count, float duration)
+    {
+        var total = (int)Me.gem;
+        Log.Info($"Counting gems from {total - count}: added {count}, current {Me.gem}, target {total}");
+        counterRoutine = StartRoutine(
+            CurrencyItem.RunUp(
+                gemCurrencyCount,
+                gemCurrencyCount,
+                total - count,
+                total,
+                duration,
+                () => FlyInCounter.Active = GemLayer.Active = false
+            )
+        );
+    }
+
+    public void LeagueCelebration(int starNum)
+    {
+        starRoutine?.Stop();
+        starRoutine = StartRoutine(SpinStar(rewardSpring, starNum, null));
+    }
+
+    /// <param name="p">Never runs.</param>
+    public IEnumerable<Wait> SpinStar(Vector2 start, int addedStar, Action? p)
+    {
+        starContainer.Parent!.Active = true;
+        ShowAdded(addedStar, start);
+        for (var i = 0; i < addedStar; i++)
+        {
+            Launch(starContainer.Add(starLeague()), start, leagueBtn, () => Jolt(leagueBtn.Children[0]));
+            yield return Wait.Seconds(FlightSeconds);
+        }
+
+        starContainer.Parent.Active = false;
+    }
+
+    public void ClaimGemr() =>
+        gemRoutine = StartRoutine(SpinGem(rewardSpring, mainCurrencyItem.WorldPosition, 300, null));
+
+    public void StopClaimGem()
+    {
+        gemRoutine?.Stop();
+        StopGemSpin();
+    }
+
+    public void StopGemSpin() => GemLayer.Active = false;
+
+    public void ShowFakeInfo(Vector2 target)
+    {
+        ShowCounterAt(target);
+        infoTxt.Text = $"{Settings.GetInt(CurrencyItem.StoredGemsKey)}";
+    }
+
+    static void Jolt(Node node)
+    {
+        node.StopTweens();
+        node.Scaled(1).PunchScale(0.5f, 0.2f);
+    }
+
+    void ShowCounterAt(Vector2 target)
+    {
+        FlyInCounter.WorldPosition = target;
+        FlyInCounter.Active = GemLayer.Active = true;
+        gemParticle.WorldPosition = gemTarget.WorldPosition;
+    }
+
+    void ShowAdded(int count, Vector2 start) =>
+        ShowInfo($"+{count}", count, start + new Vector2(0, Scatter), 2, 80, false);
+
+    void Launch(Node piece, Vector2 start, Node target, Action landed)
+    {
+        piece.WorldPosition = start + new Vector2(Chance.Between(-Scatter, Scatter), 0);
+        StartRoutine(Utils.DoDelayed(0.35f, () => AudioManager.PlayGemCollect(1)));
+        piece.MoveToWorld(target.WorldPosition, FlightSeconds).Eased(ease).Then(piece.Destroy + landed);
+    }
+
+    void LandGem(int? countUp)
+    {
+        Jolt(gemTarget);
+        StartRoutine(Utils.DoAfterTime(0.1f, () => AudioManager.PlayGemCollect(2)));
+        gemParticle.Play();
+        if (countUp is { } count)
+            SetCounter(count, 2.5f);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Dorvalo.Game.Menu.Shell;
+
+public sealed partial class MenuManager
+{
+    const string RatedKey = "RateUs";
+
+    public required Node rateUs;
+    public required Visual rateusBG;
+    public required TransformManager rateUsTM;
+
+    public void OpenRateUs(bool opening)
+    {
+        if (opening)
+        {
+            StartRoutine(Utils.DoAfterTime(2, () => StartRoutine(Utils.TintCoroutine(rateusBG, true, 0.8f))));
+            StartRoutine(Utils.DoAfterTime(1.5f, () => rateUsTM.SetMovement(1)));
+            return;
+        }
+
+        StartRoutine(Utils.TintCoroutine(rateusBG, false, 0.3f));
+        rateUsTM.SetMovement(0, deactivate: true);
+        SaveRate();
+    }
+
+    public void OpenRatePage()
+    {
+        OpenRateUs(false);
+        OpenRateUrl();
+    }
+
+    public void OpenRateUrl()
+    {
+        SaveRate();
+        Device.OpenUrl("myket://comment?id=" + Device.AppIdentifier);
+    }
+
+    public void SaveRate()
+    {
+        Settings.SetInt(RatedKey, 1);
+        Settings.Save();
+    }
+
+    public void AskForRate() { }
+}

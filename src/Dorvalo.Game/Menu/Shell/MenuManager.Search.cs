@@ -1,0 +1,6 @@
+namespace Dorvalo.Game.Menu.Shell;
+
+public sealed partial class MenuManager
+{
+    public required Node MMTables;
+}

@@ -1,0 +1,99 @@
+using Dorvalo.Game.Menu.Hints;
+using Dorvalo.Game.Menu.Profile;
+using Dorvalo.Game.Menu.Tables;
+using static Dorvalo.Game.Menu.Shell.HomePage;
+
+namespace Dorvalo.Game.Menu.Shell;
+
+/// <summary>The menu scene. From back to front: scenery, the stack's panels, popups, and what flies over all.</summary>
+static partial class MenuView
+{
+    static MenuManager Shell => MenuPages.Shell;
+
+    public static void Prepare() => Sprite.Preload("Art/Scenery", "Art/Brand", "Art/Icons", "Art/Rewards");
+
+    public static Node Build()
+    {
+        var scenery = MenuScenery.Build();
+        var home = new HomePage().Sliding();
+        var dimming = Kit.Dim().Set(dim => dim.BlocksPointer = false).Hidden();
+        var panels = Kit.Layer(home, dimming);
+        var popups = Kit.Layer();
+        var effects = new RewardLayers();
+
+        var tables = panels.Add(TablesView.Build());
+        var profile = ProfileView.Build(out var profilePage);
+        panels.Add(profilePage);
+        home.Put(Places.Profile, profile.Node);
+        home.Put(Places.Sound, SoundSwitch());
+        var online = home.Put(Places.Online, OnlineButton(tables));
+        var rating = home.Put(Places.Rating, RatingButton());
+        var celebration = popups.Spawn(CelebrationView.Build());
+        var rateUsDim = popups.Add(Kit.Dim(0.9f).Hidden());
+        var rateUs = popups.Spawn(RatingPanel());
+
+        var menu = new MenuManager
+        {
+            main = home,
+            darkenBackground = dimming,
+            downLeaf = panels.Add(MenuScenery.FrontLeaves()),
+            TouchBlocker = Kit.Dim(0).Hidden(),
+            mainCurrencyItem = home.Put(Places.Gems, MenuPages.GemCounter()),
+            menuProfile = profile,
+
+            MMTables = tables,
+
+            shop = panels.Add(MenuPages.Page("فروشگاه")),
+
+            leagueBtn = home.Put(Places.League, Kit.Medallion("Art/Icons/league", "لیگ").Hidden()),
+
+            rateUs = rateUs.Node,
+            rateUsTM = rateUs,
+            rateusBG = rateUsDim,
+            proCelebration = celebration.Node,
+            celebrationManager = celebration,
+
+            gemClaim = RewardLayers.FlyingGem,
+            gemContainer = effects.Gems,
+            gemTarget = effects.CounterGem,
+            gemCurrencyCount = effects.Count,
+            gemParticle = effects.Sparks,
+            starLeague = RewardLayers.FlyingStar,
+            starContainer = effects.Stars,
+            infoBox = effects.NoticeBack,
+            infoBack = effects.NoticeBack,
+            infoTxt = effects.Notice,
+            ease = Ease.InOutSine,
+
+            // Last, since the hints dim whatever the main panel holds by now.
+            menuTutorialManager = HintsView.Build(scenery, home, online, rating, tables),
+        };
+        return menu.On(Kit.Layer(scenery, panels, popups, effects, menu.menuTutorialManager.Node, menu.TouchBlocker));
+    }
+
+    static KitButton OnlineButton(Node tables)
+    {
+        var button = Kit.PrimaryButton("بازی آنلاین", width: 740, height: 164);
+        button.Label.FontSize = 88;
+        button.Clicked += () =>
+        {
+            Shell.TouchButton("online");
+            Shell.menuTutorialManager.ResetDim();
+            Shell.PushMenu(tables);
+        };
+        return button.With(new ShineEffect { Target = button.Face, IsPlaying = true });
+    }
+
+    static KitButton SoundSwitch()
+    {
+        var button = Kit.Medallion("Art/Icons/sound", "صدا");
+        var sound = new MuteHandler
+        {
+            targetImage = button.Children.OfType<Picture>().Last(),
+            normalSprite = Sprite.Load("Art/Icons/sound"),
+            muteSprite = Sprite.Load("Art/Icons/sound-off"),
+        };
+        button.Clicked += sound.Toggle;
+        return button.With(sound);
+    }
+}

@@ -1,0 +1,96 @@
+using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Menu.Tables;
+
+namespace Dorvalo.Game.Tests.Menu;
+
+public class ShellTests
+{
+    [Fact]
+    public void TheBackKeyPopsPanelsAndThenAsksOnceBeforeQuitting() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.Screenshot("menu");
+            game.Click("بازی آنلاین");
+            game.Run(1);
+            game.Screenshot("tables");
+            Assert.False(game.Menu.main.Active);
+
+            game.Menu.LockBack = true;
+            game.Press(Key.Escape);
+            Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+            game.Menu.LockBack = false;
+            game.Press(Key.Escape);
+            Assert.Equal(0, Dialog.StackCount);
+
+            game.Press(Key.Escape);
+            game.Press(Key.Escape);
+            Assert.Equal(1, Dialog.StackCount);
+            game.Click(Localize.Get("No"));
+            game.Run(1);
+            Assert.False(game.Device.HasQuit);
+            game.Press(Key.Escape);
+            game.Click(Localize.Get("Yes"));
+            Assert.True(game.Device.HasQuit);
+        });
+
+    [Fact]
+    public void ANewcomerIsPointedToTheFirstTableAndToldWhyAnotherIsLocked() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server, player => player.lose = 0);
+            game.Screenshot("hint-1");
+            Assert.Contains(game.Menu.menuTutorialManager.onlineContainer.Children, node => node.Name == "Hand");
+            Assert.Equal(0.5f, game.Menu.menuProfile.avatar.Color.R);
+
+            game.Click("بازی آنلاین");
+            game.Run(1);
+            game.Screenshot("hint-2");
+            var tables = Stage.Root.FindAll<TableItem>().ToList();
+            Assert.Equal(Color.White, game.Menu.menuProfile.avatar.Color);
+            Assert.Contains(tables[0].Node.Children, node => node.Name == "Hand");
+
+            var locked = tables.First(table => table.err != null);
+            game.TurnWheel(tables[2].Node, -30);
+            game.Click(locked.infoButton);
+            game.Run(0.6);
+            game.Screenshot("locked");
+            Assert.True(game.Shows(locked.err!));
+            game.ClickAt(locked.Node.WorldCentre);
+            Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+        });
+
+    [Fact]
+    public void WonGemsFlyOnceAndTheCounterRunsUpToTheTotal() =>
+        Scenario.Run(game =>
+        {
+            (MenuManager.wins, MenuManager.gemsWon) = (1, 175);
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server, player => (player.win, player.gem) = (1, 1175));
+            Assert.Equal("1000", game.Menu.gemCurrencyCount.Text);
+            game.Run(1.3);
+            game.Screenshot("fly-in");
+            game.RunUntil(() => !game.Menu.gemContainer.IsAwake);
+            Assert.Equal("1175", game.Menu.gemCurrencyCount.Text);
+            Assert.Equal(1175, game.GemsShown);
+
+            game.Menu.CheckRateProSpinDR();
+            Assert.False(game.Menu.gemContainer.IsAwake);
+        });
+
+    [Fact]
+    public void TheRatingPanelOpensTheStoresCommentPage() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.Click("Rate");
+            game.Run(3);
+            game.Screenshot("rating");
+            game.Click("امتیاز می‌دهم");
+            Assert.Equal("myket://comment?id=com.dorvalo.game", Assert.Single(game.Device.Opened).OriginalString);
+            Assert.Equal(1, Settings.GetInt("RateUs"));
+        });
+}

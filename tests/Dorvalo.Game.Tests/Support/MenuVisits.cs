@@ -1,0 +1,39 @@
+using Dorvalo.Entity;
+using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Menu.Widgets;
+using Qel.BrenwickGameCenter;
+
+namespace Dorvalo.Game.Tests.Support;
+
+public static class MenuVisits
+{
+    extension(TestHost game)
+    {
+        public MenuManager Menu => MenuManager.Instance!;
+
+        /// <summary>What the topmost gem counter on the screen says.</summary>
+        public long GemsShown => long.Parse(Stage.Root.FindAll<CurrencyItem>().Last().currencyTxt.Text);
+
+        /// <summary>Signs in a player who has the tutorial and a match behind them, and waits for the main panel.</summary>
+        /// <param name="prepare">Changes the server's record of the player before the game loads it.</param>
+        public void OpenMenu(StandIn server, Action<MyClientUserData>? prepare = null)
+        {
+            game.Launch(server.Url);
+            game.RunUntil(() => WoxAuthentication.cachedUserId != null);
+            server.Server.Run(world =>
+            {
+                var player = world.Players[WoxAuthentication.cachedUserId!];
+                (player.tutorialState, player.lose, player.nextDailytime) = (1, 1, world.Now.AddHours(4));
+                prepare?.Invoke(player);
+            });
+            game.CloseNotices();
+            game.WaitForMenu();
+        }
+
+        public void WaitForMenu()
+        {
+            game.RunUntil(() => MenuManager.Instance?.stack.Count > 0);
+            game.Run(0.5);
+        }
+    }
+}
