@@ -1,4 +1,5 @@
 using Dorvalo.LocalServer.Accounts;
+using Dorvalo.LocalServer.Competition;
 using Dorvalo.LocalServer.Friends;
 using Dorvalo.LocalServer.Inbox;
 using Dorvalo.LocalServer.Matches;
@@ -51,6 +52,8 @@ public sealed class World
         VideoRequests.Register(this);
         GiftRequests.Register(this);
         BotFriends.Register(this);
+        Leaderboards.Register(this);
+        League.Register(this);
 
         Loop.Start();
     }

@@ -1,0 +1,28 @@
+namespace Dorvalo.Game.Ui;
+
+/// <summary>Keeps a text on the time that is left until a moment of the server's clock.</summary>
+public static class Countdown
+{
+    /// <summary>Refreshes twice a second, or once while days are left. At the end the text keeps its last value.</summary>
+    public static IEnumerable<Wait> Until(
+        DateTime end,
+        TextWidget text,
+        Func<TimeSpan, string> format,
+        Action? then = null
+    )
+    {
+        while (end - MainApi.CurrentUtc is { Ticks: > 0 } left)
+        {
+            text.Text = format(left);
+            yield return Wait.Seconds(left.Days > 0 ? 1 : 0.5f);
+        }
+
+        then?.Invoke();
+    }
+
+    /// <summary>Without the days: 04:12:36.</summary>
+    public static string AsClock(TimeSpan left) => left.ToString(@"hh\:mm\:ss");
+
+    /// <summary>With the days as hours: 49:05:09.</summary>
+    public static string AsHours(TimeSpan left) => $@"{(int)left.TotalHours}:{left:mm\:ss}";
+}
