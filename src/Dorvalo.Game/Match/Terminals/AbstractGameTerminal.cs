@@ -1,3 +1,4 @@
+using Dorvalo.Game.Menu.Shell;
 using Dorvalo.GameMessage;
 using Dorvalo.MetaMessage;
 using Qel.Client;
@@ -105,7 +106,12 @@ public abstract partial class AbstractGameTerminal
     protected static void LogBanner() =>
         Log.Info("----------------------------------------------------error----------------------");
 
-    protected static void CloseWaitingScreen() { }
+    protected static void CloseWaitingScreen()
+    {
+        var menu = MenuManager.Instance;
+        menu?.PopMenu(menu.MMWaiting);
+        menu?.PopMenu(menu.MMCoopWaiting);
+    }
 
     /// <summary>False when the engine took neither die.</summary>
     protected bool PlayBothDice(int seat, int firstDie) =>

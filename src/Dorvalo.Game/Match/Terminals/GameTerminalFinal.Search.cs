@@ -1,3 +1,4 @@
+using Dorvalo.Game.Menu.Waiting;
 using Dorvalo.MetaMessage;
 using Qel.BrenwickGameCenter;
 
@@ -6,7 +7,17 @@ namespace Dorvalo.Game.Match.Terminals;
 // The time in the menu, from the start of a search until a match is found.
 public partial class GameTerminalFinal
 {
-    public override void updateState(MatchRequestResponse jp) { }
+    /// <summary>The waiting panel to feed, set by whoever starts the search.</summary>
+    public SearchMMManager? searchMMManager;
+
+    public override void updateState(MatchRequestResponse jp)
+    {
+        if (searchMMManager == null)
+            return;
+
+        jp.users?.ForEach(searchMMManager.AddParticipant);
+        searchMMManager.endTime = jp.endStimate;
+    }
 
     public override void createMatch(MatchResult? jp)
     {

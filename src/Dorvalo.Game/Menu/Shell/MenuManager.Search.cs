@@ -1,6 +1,56 @@
+using Dorvalo.Game.Match.Terminals;
+using Dorvalo.Game.Menu.Waiting;
+using Dorvalo.MetaMessage;
+using static Dorvalo.Entity.Match;
+
 namespace Dorvalo.Game.Menu.Shell;
 
 public sealed partial class MenuManager
 {
     public required Node MMTables;
+    public required Node MMWaiting;
+    public required Node MMCoopWaiting;
+    public required SearchMMManager searchMMManager;
+    public required CoopManager coopManager;
+
+    public Node WaitingPanelOf(Entity.Match table) => table.teamMode == TeamMode.Normal ? MMWaiting : MMCoopWaiting;
+
+    /// <summary>Fills the table's waiting panel from the server's answer, and lets the terminal feed it from now on.</summary>
+    public void FollowSearch(MatchRequestResponse search, Entity.Match table)
+    {
+        if (IsDestroyed || AbstractGameTerminal.terminal is not GameTerminalFinal terminal)
+            return;
+
+        terminal.searchMMManager = WaitingPanelOf(table).Get<SearchMMManager>();
+        if (table.teamMode == TeamMode.Normal)
+            searchMMManager.Init(search, table);
+        else
+            coopManager.InitCoop(search, table);
+        terminal.updateState(search);
+    }
+
+    /// <summary>Asks a player who cannot pay whether to go to the shop.</summary>
+    public void OfferShop() => Dialog.OpenDefaultYesNo("الماس کافی نداری میخوای بریم فروشگاه؟", () => PushMenu(shop));
+
+    public void CancelMMManualy()
+    {
+        PopMenu(MMWaiting);
+        PopMenu(MMTables);
+        searchMMManager.ClearDict();
+    }
+
+    void ResumeSearch()
+    {
+        MatchFindingApi.Instance.game_terminal = AbstractGameTerminal.terminal = new GameTerminalFinal();
+        MatchFindingApi.Instance.sendImReady(
+            (_, search) =>
+            {
+                if (IsDestroyed || search is not { res: true, match: { } table })
+                    return;
+
+                PushMenu(WaitingPanelOf(table));
+                FollowSearch(search, table);
+            }
+        );
+    }
 }

@@ -1,3 +1,5 @@
+using Dorvalo.Game.Menu.Waiting;
+
 namespace Dorvalo.Game.Menu.Shell;
 
 public sealed partial class MenuManager
@@ -36,6 +38,7 @@ public sealed partial class MenuManager
         if (stack.Count < 2 || stack.Peek() != menu)
             return;
 
+        menu.Get<SearchMMManager>()?.CancelMatchMaking();
         menu.Get<TransformManager>()?.SetMovement(Away, deactivate: true);
         stack.Pop();
         stack.Peek().Get<TransformManager>()?.SetMovement(OnScreen);
@@ -54,6 +57,8 @@ public sealed partial class MenuManager
     {
         if (Keyboard.WasReleased(Key.Escape) && !LockBack)
             GoBack();
+        else if (Keyboard.WasPressed(Key.H))
+            CancelMMManualy();
     }
 
     void GoBack()

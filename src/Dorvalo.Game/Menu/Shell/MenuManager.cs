@@ -52,6 +52,7 @@ public sealed partial class MenuManager : Behaviour
     protected override void OnStart()
     {
         OverlayCanvas.setLoading(false);
+        ResumeSearch();
 
         stack.Push(main);
         main.Active = true;

@@ -1,6 +1,7 @@
 using Dorvalo.Game.Menu.Hints;
 using Dorvalo.Game.Menu.Profile;
 using Dorvalo.Game.Menu.Tables;
+using Dorvalo.Game.Menu.Waiting;
 using static Dorvalo.Game.Menu.Shell.HomePage;
 
 namespace Dorvalo.Game.Menu.Shell;
@@ -22,6 +23,8 @@ static partial class MenuView
         var effects = new RewardLayers();
 
         var tables = panels.Add(TablesView.Build());
+        var waiting = panels.Spawn(WaitingView.FreeForAll());
+        var teamWaiting = panels.Spawn(WaitingView.TwoAgainstTwo());
         var profile = ProfileView.Build(out var profilePage);
         panels.Add(profilePage);
         home.Put(Places.Profile, profile.Node);
@@ -42,6 +45,10 @@ static partial class MenuView
             menuProfile = profile,
 
             MMTables = tables,
+            MMWaiting = waiting.Node,
+            searchMMManager = waiting,
+            MMCoopWaiting = teamWaiting.Node,
+            coopManager = teamWaiting,
 
             shop = panels.Add(MenuPages.Page("فروشگاه")),
 

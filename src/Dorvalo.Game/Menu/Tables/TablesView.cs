@@ -48,6 +48,7 @@ static class TablesView
             cell.SpecialOffer
         );
         button.Clicked += () => MenuPages.Shell.menuTutorialManager.ResetDimMM();
+        button.Clicked += cell.onClick;
         cell.infoButton.Clicked += cell.ShowInfo;
         return cell.On(new Node().Sized(CellWidth, CellHeight).Holding(button, cell.LockImage, cell.infoButton));
     }

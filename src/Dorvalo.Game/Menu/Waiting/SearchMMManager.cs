@@ -1,0 +1,148 @@
+using Dorvalo.Game.Match.Cards;
+using Dorvalo.Game.Match.Terminals;
+using Dorvalo.MetaMessage;
+using Qel.BrenwickGameCenter;
+using static Dorvalo.MetaMessage.MatchRequestResponse;
+
+namespace Dorvalo.Game.Menu.Waiting;
+
+using DorvaloAPI;
+
+/// <summary>The panel that waits for a free-for-all match: a countdown, and a card for each player who has sat down.</summary>
+public class SearchMMManager : Behaviour
+{
+    protected const int NoTeam = -1;
+
+    const int TurnMilliseconds = 15000;
+
+    static readonly string[] seatColorNames = ["قرمز", "سبز", "آبی", "نارنجی"];
+
+    /// <summary>The cards by seat.</summary>
+    public readonly Dictionary<int, PlayerInfoMM> playersInfo = [];
+
+    public required PlayerInfoMM currentPlayerInfo;
+    public required PlayerInfoMM[] oppPlayers;
+
+    /// <summary>The slots. The first child of each is its card, hidden while the slot is free.</summary>
+    public required Node[] oppPlayerContainer;
+    public required TextWidget timer;
+    public required TextWidget tableTittle;
+    public required Picture tableIcon;
+    public required TextWidget colorText;
+
+    /// <summary>By the number of the board's skin.</summary>
+    public required Sprite[] spritesBagde;
+
+    /// <summary>When the server expects the search to end.</summary>
+    public DateTime endTime;
+
+    Routine? countdown;
+
+    public virtual void Init(MatchRequestResponse state, Entity.Match m)
+    {
+        Begin(state, m, spritesBagde);
+        StartCountdown();
+        tableTittle.Text = m.title;
+        foreach (var (index, slot) in oppPlayerContainer.Index())
+            slot.Active = index < m.maxUser - 1;
+    }
+
+    public virtual void ClearDict()
+    {
+        playersInfo.Clear();
+        foreach (var card in oppPlayers.Append(currentPlayerInfo))
+            card.Node.Active = false;
+    }
+
+    public virtual void AddParticipant(JoinData participant)
+    {
+        if (participant.userId == null)
+        {
+            playersInfo.GetValueOrDefault(participant.role)?.Node.Active = false;
+            return;
+        }
+
+        var info = InfoOf(
+            participant,
+            DorvaloAPI.Instance.getUserProfile2(participant.userId, PlayerInfoMM.ProfileAge)
+        );
+        if (info.isCurrentUser)
+            Seat(currentPlayerInfo, info, NoTeam, colorText);
+        else if (OpponentCard(info.role) is { } card)
+            Seat(card, info, NoTeam);
+    }
+
+    public virtual void InitCoop(MatchRequestResponse state, Entity.Match m) { }
+
+    public void CancelMatchMaking()
+    {
+        OverlayCanvas.setLoading(true);
+        MatchFindingApi.Instance.sendMatchCancel(
+            (error, _) =>
+            {
+                OverlayCanvas.setLoading(false);
+                if (error != null)
+                    Dialog.OpenDefault("خطایی پیش آمده!");
+                else
+                    ClearDict();
+            }
+        );
+    }
+
+    protected static PlayerInfo InfoOf(JoinData participant, Entity.UserDataEsencial profile) =>
+        new()
+        {
+            userData = profile,
+            role = participant.role,
+            isCurrentUser = participant.userId == WoxAuthentication.cachedUserId,
+        };
+
+    protected void Begin(MatchRequestResponse state, Entity.Match m, Sprite[] badges)
+    {
+        ClearDict();
+        endTime = state.endStimate;
+        tableIcon.Sprite = badges.ElementAtOrDefault((int)m.mapSkin) ?? badges[0];
+    }
+
+    protected void StartCountdown()
+    {
+        countdown?.Stop();
+        countdown = StartRoutine(CountDown());
+    }
+
+    /// <summary>The seat's card, or else that of a free slot; null when there is none.</summary>
+    protected PlayerInfoMM? OpponentCard(int role)
+    {
+        if (playersInfo.GetValueOrDefault(role) is { } known && oppPlayers.Contains(known))
+            return known;
+        return Array
+            .Find(oppPlayerContainer, slot => !slot.Children[0].Active)
+            ?.Find<PlayerInfoMM>(includeInactive: true);
+    }
+
+    /// <param name="colorName">Is given the name of the seat's colour.</param>
+    protected void Seat(PlayerInfoMM card, PlayerInfo info, int teamIndex, TextWidget? colorName = null)
+    {
+        // One card to a seat and one seat to a card, or a later answer would put two players on the same card.
+        foreach (var (role, other) in playersInfo.Where(entry => entry.Key == info.role ^ entry.Value == card).ToList())
+        {
+            playersInfo.Remove(role);
+            other.Node.Active = other == card;
+        }
+
+        playersInfo[info.role] = card;
+        card.Node.Active = true;
+        card.Init(info, false, TurnMilliseconds, teamIndex);
+        colorName?.Text = seatColorNames[info.role];
+        colorName?.Color = card.colors[info.role];
+    }
+
+    IEnumerable<Wait> CountDown()
+    {
+        while (true)
+        {
+            timer.Text = $"00:{Math.Max(0, (long)(endTime - Clock.UtcNow).TotalSeconds)}";
+            yield return Wait.Seconds(0.2f);
+        }
+    }
+}

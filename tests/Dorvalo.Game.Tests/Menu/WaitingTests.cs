@@ -1,0 +1,105 @@
+using Dorvalo.Game.Match.Terminals;
+using Dorvalo.Game.Menu.Waiting;
+using Dorvalo.MetaMessage;
+using static Dorvalo.MetaMessage.MatchRequestResponse;
+
+namespace Dorvalo.Game.Tests.Menu;
+
+public class WaitingTests
+{
+    [Theory]
+    [InlineData("جنگل", "waiting")]
+    [InlineData("ساحل", "waiting-teams")]
+    public void PlayersSitDownOneByOneAndTheBackKeyCancelsOnce(string table, string shot) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            var cancels = 0;
+            server.Server.Run(world =>
+                world.Requests.Interference = (request, answer) =>
+                {
+                    cancels += request is MatchCancel ? 1 : 0;
+                    return answer();
+                }
+            );
+            game.OpenMenu(server);
+            game.Click("بازی آنلاین");
+            game.Click(table);
+            game.RunUntil(() => Seated().Count == 3);
+            game.Run(0.6);
+            game.Screenshot(shot);
+            Assert.Equal(3, Seated().Distinct().Count());
+
+            game.Press(Key.Escape);
+            game.Run(20);
+            Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+            Assert.Equal((1, 1000), (cancels, game.GemsShown));
+        });
+
+    [Fact]
+    public void NoSeatGetsTwoCardsAndNoCardTwoSeats() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            foreach (var name in (string[])["Ann", "Bob", "Cy"])
+                UserDataManager.addUser(new() { id = name, displayName = name }, updateTime: true);
+            var me = game.Me.id;
+
+            Search(new(), new() { userId = me }, new() { role = 1, userId = "Ann" }, new() { role = 1 });
+            Update(
+                new() { role = 2, userId = "Bob" },
+                new() { role = 1, userId = "Cy" },
+                new() { role = 2, userId = "Bob" }
+            );
+            Assert.Equal(["Bob", "Cy", game.Me.displayName!], Seated());
+
+            // The partner is listed before the player, so at first passes for an opponent.
+            JoinData[] teams =
+            [
+                new() { team = 0, userId = "Ann" },
+                new()
+                {
+                    role = 2,
+                    team = 0,
+                    userId = me,
+                },
+            ];
+            Search(new() { teamMode = Entity.Match.TeamMode.Coop }, teams);
+            Update(teams);
+            Assert.Equal(
+                (0, "Ann"),
+                (game.Menu.coopManager.oppCount, game.Menu.coopManager.teamPlayerInfo.username.Text)
+            );
+
+            void Search(Entity.Match table, params JoinData[] users)
+            {
+                game.Menu.PushMenu(game.Menu.WaitingPanelOf(table));
+                game.Menu.FollowSearch(new() { users = [.. users] }, table);
+            }
+
+            void Update(params JoinData[] users) =>
+                AbstractGameTerminal.terminal!.updateState(new() { users = [.. users] });
+        });
+
+    [Fact]
+    public void TooFewGemsLeadToTheShopAndARefusalBackToTheTables() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server, player => player.gem = 60);
+            game.Click("بازی آنلاین");
+            game.Click("ساحل");
+            game.Click(Localize.Get("Yes"));
+            Assert.Same(game.Menu.shop, game.Menu.stack.Peek());
+            game.Run(1);
+            game.Press(Key.Escape);
+
+            server.Server.Run(world => world.Players[game.Me.id!].gem = 0);
+            game.Click("جنگل");
+            game.Click(Localize.Get("OK"));
+            Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+        });
+
+    static List<string> Seated() => [.. Stage.Root.FindAll<PlayerInfoMM>().Select(card => card.username.Text)];
+}
