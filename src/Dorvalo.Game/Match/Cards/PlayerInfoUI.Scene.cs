@@ -1,22 +1,30 @@
 using System.Globalization;
+using Dorvalo.Game.Match.Controls;
 using Dorvalo.GameMessage;
 
 namespace Dorvalo.Game.Match.Cards;
 
 public partial class PlayerInfoUI
 {
+    const int UsualTurnMilliseconds = 15_000;
+
     Routine? chatCoroutine;
 
-    static int TurnMilliseconds => 15000;
+    static int TurnMilliseconds => Rules?.maxTurnTime ?? UsualTurnMilliseconds;
 
-    static int OwnTeam => NoTeam;
+    static int OwnTeam => Rules?.myPlayer?.teamId ?? NoTeam;
+
+    /// <summary>The terminal has its engine while it builds the cards, which is before the controller does.</summary>
+    static GameLogic.GameLogic? Rules => Terminals.AbstractGameTerminal.terminal?.gameLogic;
+
+    bool IsMuted => GameSceneManager.Instance?.chatEnables.GetValueOrDefault(data.userData, true) == false;
 
     int TokensHeld => 0;
 
     /// <param name="wTime">Seconds until the bubble closes.</param>
     public void ShowChat(string? txt, ReserveChatMsg.Type chatType, float wTime)
     {
-        if (chatBubble == null)
+        if (chatBubble == null || IsMuted)
             return;
 
         chatCoroutine?.Stop();
@@ -38,5 +46,10 @@ public partial class PlayerInfoUI
         chatBubble?.Node.Active = true;
     }
 
-    public void OpenAddFriendData() { }
+    /// <summary>Does nothing until the tutorial is finished.</summary>
+    public void OpenAddFriendData()
+    {
+        if (UserDataManager.getMyUserData()?.tutorialState == 1)
+            GameSceneManager.Instance?.addFriendData.OpenBox(data);
+    }
 }

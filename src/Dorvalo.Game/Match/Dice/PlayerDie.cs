@@ -40,6 +40,11 @@ public sealed class PlayerDie : GenericDie
             return;
 
         Log.Info($"OnTouched {target.state} {rolling} {target}");
+        if (rolling)
+            return;
+
+        GameController.Instance?.OnDieSelect(diceIndex);
+        GameController.Instance?.RollDie();
     }
 
     public void ReadyMyPlayerDiceToRoll(int turnId)
@@ -61,6 +66,7 @@ public sealed class PlayerDie : GenericDie
         dieAnimator.Trigger(DieTrigger.Rolling);
         base.StartRolling();
         questionMarkObj.Active = false;
+        GameController.Instance?.SetTouchPlace(false);
     }
 
     public override void StopRotating(int val, GameLogic.Dice.State pstate, float waitTime, Action? onEnd)
@@ -106,6 +112,7 @@ public sealed class PlayerDie : GenericDie
 
     public void ReadyToRoll()
     {
+        GameController.Instance?.SetTouchPlace(true);
         dieAnimator.Trigger(DieTrigger.AwaitRoll);
     }
 
