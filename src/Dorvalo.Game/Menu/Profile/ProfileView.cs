@@ -1,4 +1,5 @@
 using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Menu.Shop;
 
 namespace Dorvalo.Game.Menu.Profile;
 
@@ -34,7 +35,11 @@ static class ProfileView
         page = MenuPages.Page("پروفایل").WithCounter();
         page.Body.Holding(
             Kit.Glow(620, Theme.Trim.WithAlpha(0.45f)).At(0, 490),
-            largeAvatar.At(0, 490),
+            new KitButton(null, () => MenuPages.Shell.OpenShop(ShopManager.AvatarsTab))
+                .Named("ChangeAvatar")
+                .Sized(300, 300)
+                .At(0, 490)
+                .Holding(largeAvatar, new Picture(Surfaces.Medallion).Sized(92, 92).At(108, -108).Holding(new Picture("Art/Icons/edit", 58))),
             Kit.Down(
                     20,
                     NameRow(profile, nameField),

@@ -1,3 +1,4 @@
+using Dorvalo.Game.Menu.FreeGems;
 using Dorvalo.Game.Menu.Hints;
 using Dorvalo.Game.Menu.Profile;
 
@@ -11,7 +12,6 @@ public sealed partial class MenuManager : Behaviour
     static MenuManager? registered;
 
     public required Node main;
-    public required Node shop;
     public required MenuProfile menuProfile;
     public required MenuTutorialManager menuTutorialManager;
     public required Visual TouchBlocker;
@@ -63,6 +63,7 @@ public sealed partial class MenuManager : Behaviour
         else
             menuTutorialManager.Node.Active = false;
         CheckRateProSpinDR();
+        FreeGemMenu.CheckVideoAdButton(freeGemMenu.videoButtons);
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,6 @@
 using Dorvalo.Game.Menu.Hints;
 using Dorvalo.Game.Menu.Profile;
+using Dorvalo.Game.Menu.Shop;
 using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Menu.Waiting;
 using static Dorvalo.Game.Menu.Shell.HomePage;
@@ -28,6 +29,9 @@ static partial class MenuView
         var profile = ProfileView.Build(out var profilePage);
         panels.Add(profilePage);
         home.Put(Places.Profile, profile.Node);
+        var shop = panels.Spawn(ShopView.Build(out var freeGems));
+        home.Put(Places.Shop, ShopButton());
+        home.Put(Places.FreeGems, FreeGemsButton());
         home.Put(Places.Sound, SoundSwitch());
         var online = home.Put(Places.Online, OnlineButton(tables));
         var rating = home.Put(Places.Rating, RatingButton());
@@ -50,7 +54,10 @@ static partial class MenuView
             MMCoopWaiting = teamWaiting.Node,
             coopManager = teamWaiting,
 
-            shop = panels.Add(MenuPages.Page("فروشگاه")),
+            shop = shop,
+            shopManager = shop,
+            freeGemMenu = freeGems,
+            freeGemCurrencyItem = shop.currencyItem,
 
             leagueBtn = home.Put(Places.League, Kit.Medallion("Art/Icons/league", "لیگ").Hidden()),
 

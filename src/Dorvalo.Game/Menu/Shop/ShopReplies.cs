@@ -1,0 +1,35 @@
+using Dorvalo.Entity;
+using Dorvalo.Game.Menu.Shell;
+
+namespace Dorvalo.Game.Menu.Shop;
+
+/// <summary>How the shop's tabs wait for the server and show what it answered.</summary>
+static class ShopReplies
+{
+    /// <summary>The loading page, with the back key locked while it shows. A reply may come after the menu has gone.</summary>
+    public static void SetLoading(bool show)
+    {
+        if (MenuManager.Instance is { } menu)
+            menu.SetLoading(show);
+        else
+            OverlayCanvas.setLoading(show);
+    }
+
+    public static void Tell(string? text, Action? closed = null) => Dialog.OpenDefault(text ?? "", "باشه", closed);
+
+    /// <summary>Flies gems that the record already holds to a counter, then lets the counters follow and says so.</summary>
+    public static void FlyIn(MyClientUserData me, int gems, Node? counter)
+    {
+        if (MenuManager.Instance is { } menu && counter != null)
+            menu.StartRoutine(menu.SpinGem(Vector2.Zero, counter.WorldPosition, gems, Landed));
+        else
+            Landed();
+
+        void Landed()
+        {
+            me.animationActive = true;
+            me.triggerCoinChange();
+            Dialog.OpenDefault(Localize.Get("You got {0} gems", gems));
+        }
+    }
+}
