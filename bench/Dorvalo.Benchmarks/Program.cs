@@ -4,7 +4,7 @@ using Dorvalo.Benchmarks.Frames;
 if (args is [OwnProcess.Option, var type, var method])
     return OwnProcess.Serve(type, method);
 
-Dictionary<string, Func<IEnumerable<Row>>> figures = new() { ["floor"] = Floor.Rows };
+Dictionary<string, Func<IEnumerable<Row>>> figures = new() { ["floor"] = Floor.Rows, ["avatars"] = AvatarScroll.Rows };
 
 if (args.Except(figures.Keys).Any())
 {

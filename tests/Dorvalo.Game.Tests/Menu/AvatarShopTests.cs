@@ -88,13 +88,22 @@ public class AvatarShopTests
         {
             using var server = new StandIn(game.Clock);
             server.Server.Run(world =>
-                world.Shelf.Catalog.buyableItems =
-                [
+                world.Shelf.Catalog.buyableItems = [
                     new() { itemId = 100 },
                     new() { itemId = 999 },
                     new() { itemId = 202, price = 5 },
-                    new() { itemId = 110, price = 5, minLevel = 9 },
-                    new() { itemId = 111, price = 5, minLevel = 9 },
+                    new()
+                    {
+                        itemId = 110,
+                        price = 5,
+                        minLevel = 9,
+                    },
+                    new()
+                    {
+                        itemId = 111,
+                        price = 5,
+                        minLevel = 9,
+                    },
                 ]
             );
             game.OpenMenu(server, player => (player.avatarId, player.ownedItems) = (0, [111]));

@@ -15,7 +15,9 @@ public class FreeGemTests
             using var server = OpenPage(game);
             game.Screenshot("shop-free");
             var claims = 0;
-            server.Rig<FreeGemPackUseRequest>((_, answer) => ++claims == 1 ? new RPCError { message = "خراب شد" } : answer());
+            server.Rig<FreeGemPackUseRequest>(
+                (_, answer) => ++claims == 1 ? new RPCError { message = "خراب شد" } : answer()
+            );
 
             // No app takes the first link, so the browser gets the page.
             game.Click(Row(game, FreeGemPackage.Instagram).socialBtn);
@@ -25,7 +27,10 @@ public class FreeGemTests
             game.Answer("خراب شد");
             game.AssertGems(server, 1000);
 
-            foreach (var package in (FreeGemPackage[])[FreeGemPackage.Instagram, FreeGemPackage.Twitter, FreeGemPackage.Telegram])
+            foreach (
+                var package in (FreeGemPackage[])
+                    [FreeGemPackage.Instagram, FreeGemPackage.Twitter, FreeGemPackage.Telegram]
+            )
             {
                 game.Device.Opened.Clear();
                 game.Click(Row(game, package).socialBtn);
@@ -119,7 +124,10 @@ public class FreeGemTests
         {
             using var server = OpenPage(game);
             var catalog = CatalogManager.GetCatalog()!;
-            (catalog.availbeAddVideoCount, catalog.videoAdProviders) = (1, [VideoAdProvider.None, VideoAdProvider.Test]);
+            (catalog.availbeAddVideoCount, catalog.videoAdProviders) = (
+                1,
+                [VideoAdProvider.None, VideoAdProvider.Test]
+            );
             var reports = 0;
             server.Rig<AddVideoSeenRequeset>((_, answer) => ++reports < 3 ? new RPCError() : answer());
 
@@ -159,7 +167,8 @@ public class FreeGemTests
         return server;
     }
 
-    static FreeGemMenu.PackageRow Row(TestHost game, FreeGemPackage package) => game.Menu.freeGemMenu.packages[(int)package];
+    static FreeGemMenu.PackageRow Row(TestHost game, FreeGemPackage package) =>
+        game.Menu.freeGemMenu.packages[(int)package];
 
     static void Watch(TestHost game)
     {

@@ -200,9 +200,28 @@ public class GemPackTests
             using var server = OpenPacks(
                 game,
                 [
-                    new() { id = "off", realGem = 70, realPrice = 7 },
-                    new() { id = "odd", packtype = (Catalog.IAPProduct.packageType)9, gem = 90, realGem = 80 },
-                    new() { id = "huge", gem = 1_000_000, realGem = 12_000_000, price = 99_000_000, realPrice = 88_000_000, isSpecial = true },
+                    new()
+                    {
+                        id = "off",
+                        realGem = 70,
+                        realPrice = 7,
+                    },
+                    new()
+                    {
+                        id = "odd",
+                        packtype = (Catalog.IAPProduct.packageType)9,
+                        gem = 90,
+                        realGem = 80,
+                    },
+                    new()
+                    {
+                        id = "huge",
+                        gem = 1_000_000,
+                        realGem = 12_000_000,
+                        price = 99_000_000,
+                        realPrice = 88_000_000,
+                        isSpecial = true,
+                    },
                 ]
             );
             game.Screenshot("shop-packs-odd");

@@ -17,7 +17,10 @@ public static class Shopping
         /// <summary>Waits for a dialog that says this, and closes it with the button.</summary>
         public void Answer(string text, string button = "باشه", string? screenshot = null)
         {
-            game.RunUntil(() => Stage.Root.FindAll<DialogTextBehaviour>().Any(shown => shown.textComponent.Source.Contains(text)), what: text);
+            game.RunUntil(
+                () => Stage.Root.FindAll<DialogTextBehaviour>().Any(shown => shown.textComponent.Source.Contains(text)),
+                what: text
+            );
             game.Run(0.4);
             if (screenshot != null)
                 game.Screenshot(screenshot);
@@ -47,6 +50,7 @@ public static class Shopping
     /// <summary>Has the server answer requests of this kind as the test says; null for silence.</summary>
     public static void Rig<TRequest>(this StandIn server, Func<TRequest, Func<RPCMsg>, RPCMsg?> reply) =>
         server.Server.Run(world =>
-            world.Requests.Interference = (request, answer) => request is TRequest rigged ? reply(rigged, answer) : answer()
+            world.Requests.Interference = (request, answer) =>
+                request is TRequest rigged ? reply(rigged, answer) : answer()
         );
 }

@@ -44,7 +44,10 @@ public sealed partial class FreeGemMenu
                 // After a video the loading page stays, until the server has taken the report.
                 ShopReplies.SetLoading(success);
                 if (success)
-                    DorvaloAPI.Instance.videoSeen(provider, (_, reply) => Reward(me, reply!.addedGem, provider, ismainMenu));
+                    DorvaloAPI.Instance.videoSeen(
+                        provider,
+                        (_, reply) => Reward(me, reply!.addedGem, provider, ismainMenu)
+                    );
                 else
                     Dialog.OpenDefault(Localize.Get(error?.message));
             }

@@ -18,24 +18,54 @@ static class FreeGemView
             Social(FreeGemPackage.Twitter, "bird", "توییتر"),
             Social(FreeGemPackage.Telegram, "paper-plane", "تلگرام"),
         ];
-        var referral = Package("add-friend", "کد معرف", "ثبت کد", () => menu.OpenDialogRefGift(FreeGemMenu.ReferralForm));
+        var referral = Package(
+            "add-friend",
+            "کد معرف",
+            "ثبت کد",
+            () => menu.OpenDialogRefGift(FreeGemMenu.ReferralForm)
+        );
 
         // Without a prize for referrals the invitation has nothing to promise, so the two go together.
         var friends = Kit.Down(
             RowGap,
             referral.Root,
-            Offer("friends", "دعوت از دوستان", Hint("هر دو الماس می‌گیرید"), Act(ButtonLook.Orange, "دعوت", () => menu.ShareWithFriends()))
+            Offer(
+                "friends",
+                "دعوت از دوستان",
+                Hint("هر دو الماس می‌گیرید"),
+                Act(ButtonLook.Orange, "دعوت", () => menu.ShareWithFriends())
+            )
         );
-        var gift = Offer("ticket", "کد هدیه", Hint("کد دارید؟ واردش کنید"), Act(ButtonLook.Blue, "وارد کردن", () => menu.OpenDialogRefGift(FreeGemMenu.GiftForm)));
-        var daily = Offer("gift", "جایزه روزانه", Hint("هر روز یک صندوق"), Act(ButtonLook.Orange, "باز کردن", () => MenuPages.Shell.PopMenu(MenuPages.Shell.shop)));
-        var video = Offer("video", "تماشای ویدیو", Prize(out var videoPrize), Act(ButtonLook.Green, "تماشا", () => menu.PlayVideo(ismainMenu: false)));
+        var gift = Offer(
+            "ticket",
+            "کد هدیه",
+            Hint("کد دارید؟ واردش کنید"),
+            Act(ButtonLook.Blue, "وارد کردن", () => menu.OpenDialogRefGift(FreeGemMenu.GiftForm))
+        );
+        var daily = Offer(
+            "gift",
+            "جایزه روزانه",
+            Hint("هر روز یک صندوق"),
+            Act(ButtonLook.Orange, "باز کردن", () => MenuPages.Shell.PopMenu(MenuPages.Shell.shop))
+        );
+        var video = Offer(
+            "video",
+            "تماشای ویدیو",
+            Prize(out var videoPrize),
+            Act(ButtonLook.Green, "تماشا", () => menu.PlayVideo(ismainMenu: false))
+        );
         videoPrize.Text = $"{CatalogManager.GetCatalog()?.prizeOfAddVideo}";
 
         var instructions = Kit.Paragraph(Theme.Body, "", 730, 210).At(0, 140);
         var giftForm = Form(out var giftCode, "کد هدیه", "دریافت جایزه", () => menu.RedeemGift());
         var referralForm = Form(out var referralCode, "کد معرف", "تایید", () => menu.RedeemReferralCode());
         var box = Kit.Panel(900, 720)
-            .Holding(instructions, giftForm, referralForm, Kit.CloseButton(() => menu.CloseDialogRefGift()).At(Anchor.TopRight, -26, -26));
+            .Holding(
+                instructions,
+                giftForm,
+                referralForm,
+                Kit.CloseButton(() => menu.CloseDialogRefGift()).At(Anchor.TopRight, -26, -26)
+            );
         var dim = Kit.Dim();
         var window = Kit.Layer(dim, box).Hidden();
 

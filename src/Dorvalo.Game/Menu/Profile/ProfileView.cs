@@ -39,7 +39,13 @@ static class ProfileView
                 .Named("ChangeAvatar")
                 .Sized(300, 300)
                 .At(0, 490)
-                .Holding(largeAvatar, new Picture(Surfaces.Medallion).Sized(92, 92).At(108, -108).Holding(new Picture("Art/Icons/edit", 58))),
+                .Holding(
+                    largeAvatar,
+                    new Picture(Surfaces.Medallion)
+                        .Sized(92, 92)
+                        .At(108, -108)
+                        .Holding(new Picture("Art/Icons/edit", 58))
+                ),
             Kit.Down(
                     20,
                     NameRow(profile, nameField),

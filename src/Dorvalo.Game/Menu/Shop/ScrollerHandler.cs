@@ -70,7 +70,8 @@ public sealed class ScrollerHandler : Behaviour, IRecyclingSource
                     avaterState: [.. pair.Select(entry => StateOf(entry, me))]
                 )),
         ];
-        lastSelected = avatarsCatalog.FindLast(entry => StateOf(entry, me) == AvaterState.Selected)?.itemId ?? lastSelected;
+        lastSelected =
+            avatarsCatalog.FindLast(entry => StateOf(entry, me) == AvaterState.Selected)?.itemId ?? lastSelected;
         scroller.Source = this;
         Reload();
     }

@@ -39,7 +39,13 @@ static partial class ShopView
         {
             priceText = buy.Label,
             avatarImage = portrait,
-            Status = [Kit.Layer(worn, Mark("Art/Icons/check-green")), select, buy, Kit.Layer(locked, Mark("Art/Icons/lock"))],
+            Status =
+            [
+                Kit.Layer(worn, Mark("Art/Icons/check-green")),
+                select,
+                buy,
+                Kit.Layer(locked, Mark("Art/Icons/lock")),
+            ],
             backFrame = gold,
         };
         worn.Clicked += cell.Shake;

@@ -23,7 +23,9 @@ static partial class ShopView
         var amount = Kit.Label(Theme.Title with { Size = 54 }).Sized(350, 80).At(0, 194);
         var picture = new Picture().Sized(270, 240).At(0, 2);
         var bonus = Kit.Label(Theme.Label with { Size = 46, Color = Color.Hex(0xd8ff7a) }).Sized(300, 60).At(0, 140);
-        var percentage = Kit.Label(Theme.Label with { Size = 33, Outline = ButtonLook.Red.Edge }).Sized(90, 46).At(0, 14);
+        var percentage = Kit.Label(Theme.Label with { Size = 33, Outline = ButtonLook.Red.Edge })
+            .Sized(90, 46)
+            .At(0, 14);
         var seal = new Picture(bonusSeal)
             .Sized(112, 112)
             .Turned(12)
@@ -31,8 +33,14 @@ static partial class ShopView
             .Holding(percentage, Kit.Label(Theme.GoldLabel with { Size = 25 }, "بیشتر").At(0, -22));
         var oldPrice = Kit.Pill(out var oldPriceText, width: 236, height: 50)
             .At(0, -116)
-            .Holding(new Wash { Ink = Color.Hex(0xff4a3d) }.Sized(200, 3).Turned(7));
-        var buy = Kit.Button(ButtonLook.Green, "", width: 330, height: 98).At(0, -196).Set(button => button.Sound = null);
+            .Holding(
+                new Wash { Ink = Color.Hex(0xff4a3d) }
+                    .Sized(200, 3)
+                    .Turned(7)
+            );
+        var buy = Kit.Button(ButtonLook.Green, "", width: 330, height: 98)
+            .At(0, -196)
+            .Set(button => button.Sound = null);
         Node[] ribbons = [OfferRibbon("پیشنهاد ویژه"), OfferRibbon("فروش ویژه")];
         var card = new Picture()
             .Sized(CardWidth, 548)
@@ -83,7 +91,9 @@ static partial class ShopView
     static void PaintSeal(SKCanvas canvas, SKRect box)
     {
         var square = Shapes.Around(0, 0, 0.8f * box.Width, 0.8f * box.Width);
-        foreach (var (margin, ink) in ((float, Color)[])[(-5, Theme.Outline), (0, Theme.Trim), (5, Color.Hex(0xe8302c))])
+        foreach (
+            var (margin, ink) in ((float, Color)[])[(-5, Theme.Outline), (0, Theme.Trim), (5, Color.Hex(0xe8302c))]
+        )
         foreach (var degrees in (float[])[0, 45])
         {
             using var _ = canvas.Moved(box.MidX, box.MidY, degrees);

@@ -54,7 +54,9 @@ public static class VideoAdWrapper
         provider switch
         {
             VideoAdProvider.Test => BaseVideoAdHandler.Create<TestVideoAdHandler>(provider.ToString()),
-            VideoAdProvider.None or > VideoAdProvider.Test => BaseVideoAdHandler.Create<BaseVideoAdHandler>(provider.ToString()),
+            VideoAdProvider.None or > VideoAdProvider.Test => BaseVideoAdHandler.Create<BaseVideoAdHandler>(
+                provider.ToString()
+            ),
             _ => null,
         };
 
