@@ -36,6 +36,7 @@ public sealed class World
         Inboxes = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
+        Quests = new(this);
         Friends = new(this);
         PrivateRooms = new(this);
 
@@ -92,6 +93,8 @@ public sealed class World
     public RoomHall Rooms { get; }
 
     public Matchmaker Matchmaker { get; }
+
+    public QuestBook Quests { get; }
 
     public FriendBook Friends { get; }
 

@@ -38,7 +38,7 @@ public sealed class Inboxes
     }
 
     /// <summary>Leaves a letter and a gift for a player's first visit to find.</summary>
-    internal void Greet(string userId)
+    public void Greet(string userId)
     {
         if (!greeted.Add(userId))
             return;
