@@ -60,11 +60,19 @@ public class QuestTests : MatchTest
         peer = await Connect(login);
         Assert.True(await Claim(ladders));
         Assert.False(await Claim(ladders));
-        Assert.Equal([QuestState.Collected, QuestState.Done], (await Quests(peer)).Where(quest => quest.id == ladders.id || quest.id == dice.id).Select(quest => quest.state));
+        Assert.Equal(
+            [QuestState.Collected, QuestState.Done],
+            (await Quests(peer))
+                .Where(quest => quest.id == ladders.id || quest.id == dice.id)
+                .Select(quest => quest.state)
+        );
 
         Time.SetUtcNow(dice.finishTime);
         peer = await Connect(login);
-        Assert.All(await Quests(peer), quest => Assert.Equal((0, dice.finishTime.AddDays(1)), (Count(quest), quest.finishTime)));
+        Assert.All(
+            await Quests(peer),
+            quest => Assert.Equal((0, dice.finishTime.AddDays(1)), (Count(quest), quest.finishTime))
+        );
         for (var match = 0; match < 3; match++)
             Play(peer);
         Assert.False(await Claim(dice));
@@ -88,8 +96,20 @@ public class QuestTests : MatchTest
                     Won: true,
                     Prize: 0,
                     Tokens: 0,
-                    new() { lader = 7, snake = 4, kill = 2, takeHit = 1 },
-                    Rolls: [[6, 6], [6, 1], [2, 2], [6]]
+                    new()
+                    {
+                        lader = 7,
+                        snake = 4,
+                        kill = 2,
+                        takeHit = 1,
+                    },
+                    Rolls:
+                    [
+                        [6, 6],
+                        [6, 1],
+                        [2, 2],
+                        [6],
+                    ]
                 )
             )
         );

@@ -36,6 +36,13 @@ public class Button : Node, IPressable
 
     public void RemoveAllListeners() => Clicked = null;
 
+    /// <summary>Removes the listeners and returns them, for something that will call them later.</summary>
+    public Action? TakeListeners()
+    {
+        (var taken, Clicked) = (Clicked, null);
+        return taken;
+    }
+
     void IPressable.Press(Vector2 point) => isPressed = true;
 
     void IPressable.Release(bool clicked)

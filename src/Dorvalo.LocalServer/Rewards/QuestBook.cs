@@ -41,7 +41,11 @@ public sealed class QuestBook
 
         // Ids go on from yesterday's, so that a late claim cannot hit one of today's quests.
         var lastId = day?.Errands.LastOrDefault()?.Id ?? 0;
-        return days[userId] = new(world.Now, world.Midnight, groups.ConvertAll(goals => new Errand(++lastId, world.Pick(goals))));
+        return days[userId] = new(
+            world.Now,
+            world.Midnight,
+            groups.ConvertAll(goals => new Errand(++lastId, world.Pick(goals)))
+        );
     }
 
     QuestClaimResponse Claim(MyClientUserData me, QuestClaim request)

@@ -24,6 +24,10 @@ public static class MenuVisits
             {
                 var player = world.Players[WoxAuthentication.cachedUserId!];
                 (player.tutorialState, player.lose, player.nextDailytime) = (1, 1, world.Now.AddHours(4));
+
+                // Such a player took the welcome gift long ago; a new claim would set off a celebration.
+                world.Inboxes.Greet(player.id!);
+                world.Inboxes.Of(player.id!).claims.Clear();
                 prepare?.Invoke(player);
             });
             game.CloseNotices();

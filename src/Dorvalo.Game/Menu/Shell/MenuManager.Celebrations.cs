@@ -23,6 +23,8 @@ public sealed partial class MenuManager
     public LeagueEventResponse? leagueData;
     public int claimIdProCeleb;
 
+    static bool HasPlayed => Me.win + Me.lose >= 1;
+
     /// <summary>Shows the first reward moment that is due, and never more than one.</summary>
     public void CheckRateProSpinDR()
     {
@@ -37,29 +39,36 @@ public sealed partial class MenuManager
             gemRoutine = StartRoutine(SpinGem(rewardSpring, mainCurrencyItem.WorldPosition, gemsWon, AfterWonGems));
             gemsWon = 0;
         }
-        else if (leagueData != null)
+        else if (leagueData != null && HasPlayed)
         {
             LeagueCelebration(leagueData.leagueLoserStar);
+        }
+        else if (IsDailyRewardDue)
+        {
+            OpenDailyReward(true);
+            IsDailyRewardOpend = true;
         }
     }
 
     public void GetProPrize()
     {
         proCelebration.Active = false;
-        Me.animationActive = false;
+        HoldGemCount();
         EmailNewsApi.Instance.claimClaimItem(
             claimIdProCeleb,
             (error, reply) =>
             {
                 if (reply is not { res: true })
                 {
-                    Dialog.OpenDefault(error?.message ?? Localize.Get(reply?.msg ?? "خطایی پیش آمده!"));
+                    Dialog.OpenDefault(Refusals.Reason(error, reply));
                     ReleaseGemCount();
                     return;
                 }
 
                 FlyGems(Vector2.Zero, mainCurrencyItem, celebrationManager.prize);
                 Settings.SetInt(proKey, 1);
+                Post.claimList.get(claimIdProCeleb)?.active = false;
+                Post.saveAllEmail();
             }
         );
     }

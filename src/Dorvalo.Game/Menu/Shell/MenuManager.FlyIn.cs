@@ -34,6 +34,9 @@ public sealed partial class MenuManager
 
     Node FlyInCounter => gemTarget.Parent!;
 
+    /// <summary>Begins a reward: the counters keep the old total until <see cref="ReleaseGemCount"/>.</summary>
+    public static void HoldGemCount() => Me.animationActive = false;
+
     /// <summary>Ends a reward: the own record raises its events again, and the counters take the new total.</summary>
     public static void ReleaseGemCount()
     {

@@ -53,11 +53,13 @@ public sealed partial class MenuManager : Behaviour
     {
         OverlayCanvas.setLoading(false);
         ResumeSearch();
+        FollowNewsAndQuests();
 
         stack.Push(main);
         main.Active = true;
         menuProfile.Init();
 
+        SetDRTimer();
         if (MenuTutorialManager.IsNewcomer)
             menuTutorialManager.Init();
         else
@@ -70,6 +72,7 @@ public sealed partial class MenuManager : Behaviour
     {
         if (registered == this)
             registered = null;
+        LeaveNewsAndQuests();
 
         // A reward that was still in the air would keep the record silent for good.
         UserDataManager.getMyUserData()?.animationActive = true;

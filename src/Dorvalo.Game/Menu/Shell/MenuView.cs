@@ -1,5 +1,8 @@
+using Dorvalo.Game.Menu.Daily;
 using Dorvalo.Game.Menu.Hints;
+using Dorvalo.Game.Menu.News;
 using Dorvalo.Game.Menu.Profile;
+using Dorvalo.Game.Menu.Quests;
 using Dorvalo.Game.Menu.Shop;
 using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Menu.Waiting;
@@ -35,6 +38,14 @@ static partial class MenuView
         home.Put(Places.Sound, SoundSwitch());
         var online = home.Put(Places.Online, OnlineButton(tables));
         var rating = home.Put(Places.Rating, RatingButton());
+        var news = panels.Spawn(NewsView.Build());
+        home.Put(Places.News, NewsButton(news.Node, out var newsBadge));
+        var gift = GiftButton(out var giftTimer, out var giftIcon);
+        home.Put(Places.DailyReward, gift.Node);
+        var daily = DailyView.Build(giftTimer, giftIcon, out var chestLayer);
+        var dailyDim = Kit.Dim(1).Hidden();
+        var quests = QuestView.Build();
+        popups.Holding(quests.backPanel, quests, dailyDim, daily, chestLayer);
         var celebration = popups.Spawn(CelebrationView.Build());
         var rateUsDim = popups.Add(Kit.Dim(0.9f).Hidden());
         var rateUs = popups.Spawn(RatingPanel());
@@ -60,6 +71,14 @@ static partial class MenuView
             freeGemCurrencyItem = shop.currencyItem,
 
             leagueBtn = home.Put(Places.League, Kit.Medallion("Art/Icons/league", "لیگ").Hidden()),
+
+            newsNotif = newsBadge,
+            questManager = quests,
+            dailyQuestBtn = home.Put(Places.Quests, QuestButton()),
+            drManager = daily,
+            dailyRewardTM = DailyRewardMover(daily),
+            DailyBG = dailyDim,
+            DRBtnAnimator = gift,
 
             rateUs = rateUs.Node,
             rateUsTM = rateUs,
