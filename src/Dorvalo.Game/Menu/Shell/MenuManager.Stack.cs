@@ -1,3 +1,4 @@
+using Dorvalo.Game.Menu.Friends;
 using Dorvalo.Game.Menu.Waiting;
 
 namespace Dorvalo.Game.Menu.Shell;
@@ -38,6 +39,12 @@ public sealed partial class MenuManager
         if (stack.Count < 2 || stack.Peek() != menu)
             return;
 
+        if (menu.Get<StackedBox>() is { } box)
+        {
+            box.Close();
+            return;
+        }
+
         menu.Get<SearchMMManager>()?.CancelMatchMaking();
         menu.Get<TransformManager>()?.SetMovement(Away, deactivate: true);
         stack.Pop();
@@ -73,6 +80,9 @@ public sealed partial class MenuManager
             );
         }
 
-        PopMenu(stack.Peek());
+        if (stack.Peek() == friendlyMM.Node)
+            friendlyMM.OnCurrentPlayerLeave();
+        else
+            PopMenu(stack.Peek());
     }
 }

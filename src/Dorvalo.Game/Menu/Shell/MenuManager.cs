@@ -58,6 +58,7 @@ public sealed partial class MenuManager : Behaviour
         stack.Push(main);
         main.Active = true;
         menuProfile.Init();
+        NotifOnOff();
 
         SetDRTimer();
         if (MenuTutorialManager.IsNewcomer)
@@ -73,6 +74,7 @@ public sealed partial class MenuManager : Behaviour
         if (registered == this)
             registered = null;
         LeaveNewsAndQuests();
+        ForgetInvitations();
 
         // A reward that was still in the air would keep the record silent for good.
         UserDataManager.getMyUserData()?.animationActive = true;

@@ -1,6 +1,8 @@
 using Dorvalo.Game.Menu.Daily;
-using Dorvalo.Game.Menu.Hints;
 using Dorvalo.Game.Menu.News;
+using Dorvalo.Game.Menu.Friends;
+using Dorvalo.Game.Menu.Hints;
+using Dorvalo.Game.Menu.Lobby;
 using Dorvalo.Game.Menu.Profile;
 using Dorvalo.Game.Menu.Quests;
 using Dorvalo.Game.Menu.Shop;
@@ -29,6 +31,9 @@ static partial class MenuView
         var tables = panels.Add(TablesView.Build());
         var waiting = panels.Spawn(WaitingView.FreeForAll());
         var teamWaiting = panels.Spawn(WaitingView.TwoAgainstTwo());
+        var lobby = panels.Spawn(LobbyView.Build());
+        var friends = panels.Spawn(FriendsView.Build(lobby, popups, out var tabBadge));
+        home.Put(Places.Friends, FriendsButton(friends, out var friendsBadge));
         var profile = ProfileView.Build(out var profilePage);
         panels.Add(profilePage);
         home.Put(Places.Profile, profile.Node);
@@ -69,6 +74,12 @@ static partial class MenuView
             shopManager = shop,
             freeGemMenu = freeGems,
             freeGemCurrencyItem = shop.currencyItem,
+
+            pwfManager = friends,
+            friendlyMM = lobby,
+            notifPwf = friendsBadge,
+            notifTabInvite = tabBadge,
+
 
             leagueBtn = home.Put(Places.League, Kit.Medallion("Art/Icons/league", "لیگ").Hidden()),
 

@@ -8,8 +8,21 @@ using DorvaloAPI;
 /// <summary>The card of a player who waits for a match, at a table or in a private room.</summary>
 public sealed class PlayerInfoMM : PlayerInfoUI
 {
+    const int TurnMilliseconds = 15000;
+
     /// <summary>How old a stranger's cached profile may be.</summary>
     public static readonly TimeSpan ProfileAge = TimeSpan.FromDays(10);
+
+    static readonly string[] seatColorNames = ["قرمز", "سبز", "آبی", "نارنجی"];
+
+    /// <param name="colorName">Is given the name of the seat's colour.</param>
+    public void Show(PlayerInfo info, int teamIndex = -1, TextWidget? colorName = null)
+    {
+        Node.Active = true;
+        Init(info, false, TurnMilliseconds, teamIndex);
+        colorName?.Text = seatColorNames[info.role];
+        colorName?.Color = colors[info.role];
+    }
 
     /// <param name="isOnline">Not used by this card.</param>
     /// <param name="maxTime">Not used by this card.</param>

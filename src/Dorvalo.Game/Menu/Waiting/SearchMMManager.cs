@@ -13,10 +13,6 @@ public class SearchMMManager : Behaviour
 {
     protected const int NoTeam = -1;
 
-    const int TurnMilliseconds = 15000;
-
-    static readonly string[] seatColorNames = ["قرمز", "سبز", "آبی", "نارنجی"];
-
     /// <summary>The cards by seat.</summary>
     public readonly Dictionary<int, PlayerInfoMM> playersInfo = [];
 
@@ -131,10 +127,7 @@ public class SearchMMManager : Behaviour
         }
 
         playersInfo[info.role] = card;
-        card.Node.Active = true;
-        card.Init(info, false, TurnMilliseconds, teamIndex);
-        colorName?.Text = seatColorNames[info.role];
-        colorName?.Color = card.colors[info.role];
+        card.Show(info, teamIndex, colorName);
     }
 
     IEnumerable<Wait> CountDown()

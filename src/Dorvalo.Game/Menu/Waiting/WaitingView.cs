@@ -11,7 +11,7 @@ static class WaitingView
     const float CardHeight = 310;
     const float PortraitY = 38;
 
-    static readonly Sprite vacancy = new((canvas, box) => canvas.Recess(box, 35, Theme.Night.WithAlpha(0.55f)));
+    public static readonly Sprite Vacancy = new((canvas, box) => canvas.Recess(box, 35, Theme.Night.WithAlpha(0.55f)));
 
     public static SearchMMManager FreeForAll()
     {
@@ -124,7 +124,7 @@ static class WaitingView
             frames = [.. Enumerable.Range(6 * index, 6).Select(ResourceManager.LoadAvatar)],
             framesPerSecond = 5,
         };
-        var free = new Picture(vacancy) { Order = -1 }
+        var free = new Picture(Vacancy) { Order = -1 }
             .Stretched(6)
             .Holding(face.With(reel), Kit.Label(Theme.Label with { Size = 60 }, "؟").At(0, -94));
         return new Node().Sized(CardWidth, CardHeight).Holding(card, free);
@@ -144,14 +144,14 @@ static class WaitingView
             waiting.coopHands[side]
         );
 
-    static RichLabel Versus()
+    public static RichLabel Versus()
     {
         var label = Kit.Label(Theme.Hero with { Size = 70 }, "در برابر");
         label.ScaleTo(1.08f, 0.7f).Eased(Ease.InOutSine).Repeat(backAndForth: true);
         return label;
     }
 
-    static Picture ColorTag(string caption, TextWidget color, float width) =>
+    public static Picture ColorTag(string caption, TextWidget color, float width) =>
         Kit.Row(88, width)
             .Holding(
                 Kit.Label(Theme.Body, $"{caption}:", Alignment.MiddleRight).Stretched(0, 0, 30, 8),

@@ -50,6 +50,24 @@ public sealed partial class PwfApi : PushRouter
     public void sendGetBlocksListRequst(Action<RPCError?, GetFriendsListResult?> onResult) =>
         Rpc.Send(new GetBlocksListRequst(), onResult);
 
+    /// <summary>Brings the profiles' online states up to date. A failure leaves them as they were.</summary>
+    public void refreshActivity(List<UserDataEsencial> users, Action onEnd) =>
+        Rpc.Send<UserStateListResult>(
+            new UserStateListRequest { targetUserIds = users.ConvertAll(user => user.id ?? "") },
+            (_, _) => onEnd(),
+            first: reply =>
+            {
+                foreach (var row in reply.data ?? [])
+                {
+                    if (users.Find(user => user.id == row.userId) is not { } user)
+                        continue;
+
+                    user.activityState = row.type;
+                    user.triggerChange();
+                }
+            }
+        );
+
     static void ChangeList(
         RPCMsg request,
         string userId,

@@ -1,0 +1,81 @@
+using Dorvalo.Game.Match.Cards;
+using Dorvalo.Game.Menu.Friends;
+using Dorvalo.Game.Menu.Waiting;
+using Dorvalo.PWF.Messages;
+using static Dorvalo.PWF.Messages.PwfState.UserState;
+
+namespace Dorvalo.Game.Menu.Lobby;
+
+public sealed partial class FriendlyMatchMaking
+{
+    public required PlayerInfoMM currentPlayerInfo;
+    public required TextWidget colorText;
+
+    /// <summary>The other players' seats. Each holds a waiting look and a card, and shows one of them.</summary>
+    public required Node[] oppPlayerContainer;
+    public required WaitingOppInfo[] wOppInfo;
+    public required PlayerInfoMM[] oppPlayers;
+
+    // Seats are dealt in the order of the invitation, whatever colours the players get.
+    readonly Dictionary<string, int> cardMapInfo = [];
+
+    void DealSeats()
+    {
+        cardMapInfo.Clear();
+        currentPlayerInfo.Node.Active = false;
+        foreach (var seat in oppPlayerContainer)
+            seat.Active = false;
+
+        var others = _data.usersState.Keys.Where(userId => userId != MyId).Take(oppPlayerContainer.Length);
+        foreach (var (seat, userId) in others.Index())
+        {
+            cardMapInfo[userId] = seat;
+            wOppInfo[seat].Init(UserDataManager.getUserData(userId));
+            oppPlayerContainer[seat].Active = true;
+        }
+    }
+
+    void ShowSeat(string userId, PwfState.UserState user)
+    {
+        if (userId == MyId)
+        {
+            // The own colour can change too, when an earlier guest leaves.
+            currentPlayerInfo.Show(InfoOf(userId, user), colorName: colorText);
+        }
+        else if (cardMapInfo.TryGetValue(userId, out var seat))
+        {
+            var hasJoined = user.state == InvitationStatus.Accept;
+            wOppInfo[seat].Node.Active = !hasJoined;
+            wOppInfo[seat].SetState(user.state);
+            if (hasJoined)
+                oppPlayers[seat].Show(InfoOf(userId, user));
+            else
+                oppPlayers[seat].Node.Active = false;
+        }
+    }
+
+    static PlayerInfo InfoOf(string userId, PwfState.UserState user) =>
+        new()
+        {
+            userData = UserDataManager.getUserData(userId),
+            role = user.role,
+            isCurrentUser = userId == MyId,
+        };
+
+    /// <summary>The seat of someone who has not joined.</summary>
+    public sealed class WaitingOppInfo : ProfileRow
+    {
+        /// <summary>Waiting, and rejected.</summary>
+        public required Node[] status;
+
+        public void SetState(InvitationStatus state) =>
+            status.ShowOnly(
+                state switch
+                {
+                    InvitationStatus.Pending => 0,
+                    InvitationStatus.Reject => 1,
+                    _ => -1,
+                }
+            );
+    }
+}
