@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Dorvalo.Engine.Widgets;
 
@@ -66,6 +67,9 @@ public abstract class TextWidget : Visual
 
     /// <summary>Best fit: how far, as a fraction of its size, the text shrinks to stay in the rectangle. 1 never shrinks.</summary>
     public float ShrinksTo { get; set; } = 0.5f;
+
+    /// <summary>A plain line that is still too long at its smallest size is cut short with an ellipsis.</summary>
+    public bool Elides { get; set; }
 
     /// <summary>Whether tags take effect. Off they are plain text, as anything from another player must be.</summary>
     public bool ReadsTags { get; set; }
@@ -136,7 +140,7 @@ public abstract class TextWidget : Visual
     }
 
     Request RequestFor(string shown) =>
-        new(shown, style, Limit(Width, FitsWidth), Limit(Height, FitsHeight), Wraps, ShrinksTo, ReadsTags);
+        new(shown, style, Limit(Width, FitsWidth), Limit(Height, FitsHeight), Wraps, ShrinksTo, Elides, ReadsTags);
 
     static float Limit(float length, bool fits) => fits || length <= 0 ? float.PositiveInfinity : length;
 
@@ -150,7 +154,20 @@ public abstract class TextWidget : Visual
 
             // The room above the first line and below the last may stick out.
             var height = attempt.Extent.Y - (attempt.LineHeight - size);
-            if (size <= smallest || (attempt.Extent.X <= request.Width + 0.5f && height <= request.Height))
+            var isTooWide = attempt.Extent.X > request.Width + 0.5f;
+            if (size <= smallest || (!isTooWide && height <= request.Height))
+                return isTooWide && Elides ? Elide(request, size) : attempt;
+        }
+    }
+
+    TextLayout Elide(Request request, float size)
+    {
+        var letters = new StringInfo(request.Text);
+        for (var kept = letters.LengthInTextElements - 1; ; kept--)
+        {
+            var start = kept > 0 ? letters.SubstringByTextElements(0, kept) : "";
+            var attempt = Typeset([new(start + "…", 0, false, null)], size, float.PositiveInfinity);
+            if (kept <= 0 || attempt.Extent.X <= request.Width)
                 return attempt;
         }
     }
@@ -162,6 +179,7 @@ public abstract class TextWidget : Visual
         float Height,
         bool Wraps,
         float ShrinksTo,
+        bool Elides,
         bool ReadsTags
     );
 }

@@ -48,7 +48,10 @@ public class LobbyTests
                 {
                     game.Step(5);
                     Assert.Same(game.Lobby.status[status], game.Lobby.status.Single(line => line.Active));
-                    Assert.Equal((text, canStart), (game.Lobby.duringStartTxt.Text, game.Lobby.startButton.Interactable));
+                    Assert.Equal(
+                        (text, canStart),
+                        (game.Lobby.duringStartTxt.Text, game.Lobby.startButton.Interactable)
+                    );
                 }
             }
         );

@@ -2,6 +2,19 @@ namespace Dorvalo.Game.Tests.Ui;
 
 public class KitTests
 {
+    [Theory]
+    [InlineData(Acquaintances.LongestName)]
+    [InlineData("محمدحسین شمس‌الدین شیرازی اصل")]
+    public void ALongNameStaysReadableAndInsideItsLabel(string name) =>
+        Scenario.Run(game =>
+        {
+            var label = game.Show(Kit.PlayerName(Theme.Heading).Sized(200, 60));
+            label.Text = name;
+
+            Assert.InRange(label.Layout.Extent.X, 160, 200);
+            Assert.InRange(label.Layout.FontSize, 27, Theme.Heading.Size);
+        });
+
     [Fact]
     public void EveryPieceDrawsAndItsControlsAnswer() =>
         Scenario.Run(game =>

@@ -148,8 +148,7 @@ public static class CardView
             .Holding(card.coopIconIm, card.dimBadgeContainer);
     }
 
-    static RichLabel Name(float size) =>
-        Kit.Label(Theme.Heading with { Size = size }).Set(name => name.ShrinksTo = 0.4f);
+    static RichLabel Name(float size) => Kit.PlayerName(Theme.Heading with { Size = size });
 
     static Row Warnings(PlayerInfoUI card, float size)
     {

@@ -49,7 +49,12 @@ static class FriendRows
         invite.Clicked += item.SelectFriend;
         cancel.Clicked += item.SelectFriend;
         remove.Clicked += item.RemoveFriend;
-        face.Add(new Picture(Surfaces.Disc) { Color = Theme.Outline }.Sized(38, 38).At(-42, -38).Holding(dot));
+        face.Add(
+            new Picture(Surfaces.Disc) { Color = Theme.Outline }
+                .Sized(38, 38)
+                .At(-42, -38)
+                .Holding(dot)
+        );
         return item.On(Kit.Row(RowHeight).Holding(invite, looks[1], looks[2], back, face, name));
 
         RichLabel Caption(string text) => Kit.Label(invite.Label.Style, text).Stretched(20, 0, 20, 12);
@@ -115,10 +120,9 @@ static class FriendRows
             );
 
     static RichLabel Name(TextStyle style, float rowWidth) =>
-        Kit.Label(style, alignment: Alignment.MiddleRight)
+        Kit.PlayerName(style, Alignment.MiddleRight)
             .Sized(rowWidth - NameInset - ActionWidth - 50, 70)
-            .Dock(Anchor.Right, -NameInset, Middle - 2)
-            .Set(name => name.ShrinksTo = 0.35f);
+            .Dock(Anchor.Right, -NameInset, Middle - 2);
 
     static KitButton Action(ButtonLook look, string text, Action? onClick = null) =>
         Kit.Button(look, text, onClick, ActionWidth, ActionHeight).Dock(Anchor.Left, 26, Middle);

@@ -54,17 +54,21 @@ static class FriendsView
 
             friendTemplate = FriendRows.Friend,
             friendsContainer = friends.Content,
-            noFriends = Emptiness("mascot-teacher", Theme.LightBody, "هنوز دوستی ندارید!\nبا «افزودن دوست» پیدایشان کنید"),
+            noFriends = Emptiness(
+                "mascot-teacher",
+                Theme.LightBody,
+                "هنوز دوستی ندارید!\nبا «افزودن دوست» پیدایشان کنید"
+            ),
             editBtn = edit,
             editIconOff = new Picture("Art/Icons/edit", 58).At(Anchor.Right, -42, 6),
             editIconOn = new Picture("Art/Icons/back", 46).At(Anchor.Right, -38, 6),
-            returnTxt = Kit.Label(edit.Label.Style, "بازگشت").Stretched(14, 0, 66, 12),
+            returnTxt = Kit.Label(edit.Label.Style, "بازگشت").Stretched(22, 0, 66, 12),
             bottomInv = Bar(),
             bottomBlock = Bar(),
             inviteBtn = invite,
             inviteGrayout = new GrayoutEffect().On(invite),
             tipTxt = BarText("تا سه نفر از دوستانتان را انتخاب کنید"),
-            entryHolder = Kit.Across(14).At(0, 84),
+            entryHolder = Kit.Across(14).At(0, 78),
             entryTxt = entryText,
             infoMatch = Kit.Word(Theme.GoldLabel with { Size = 36 }),
 
@@ -99,13 +103,13 @@ static class FriendsView
             panel.bottomInv.Holding(
                 panel.tipTxt,
                 panel.entryHolder.Holding(panel.infoMatch, Kit.Word(Theme.Label with { Size = 36 }, " ورودی"), entry),
-                invite.At(0, -44)
+                invite.At(0, -42)
             ),
             panel.bottomBlock.Holding(
                 BarText("دوستانتان را حذف کنید یا مسدودها را ببینید"),
                 Kit.Button(ButtonLook.Blue, "لیست مسدودها", panel.OpenBlockBox, 520, 124)
                     .WithIcon("Art/Icons/block")
-                    .At(0, -44)
+                    .At(0, -42)
             )
         );
         invitesPage.Holding(
@@ -115,7 +119,11 @@ static class FriendsView
         );
         searchPanel.Holding(
             panel.searchTopTxt.At(Anchor.Top, 0, -140),
-            Kit.Across(18, field, Kit.IconButton(ButtonLook.Blue, "Art/Icons/search", panel.FindByDisplayName).Named("Search"))
+            Kit.Across(
+                    18,
+                    field,
+                    Kit.IconButton(ButtonLook.Blue, "Art/Icons/search", panel.FindByDisplayName).Named("Search")
+                )
                 .At(Anchor.Top, 0, -246),
             Kit.Layer(results, panel.noResults).Stretched(Surfaces.Border, 314, Surfaces.Border, Surfaces.Border)
         );
@@ -125,7 +133,11 @@ static class FriendsView
         boxes.Holding(panel.searchBox, panel.blockBox);
 
         var page = MenuPages.Page("بازی با دوستان").WithCounter();
-        page.Body.Holding(Kit.TabBar(Kit.RowWidth, friendsTab, invitesTab).Dock(Anchor.Top, 0, -24), friendsPage, invitesPage);
+        page.Body.Holding(
+            Kit.TabBar(Kit.RowWidth, friendsTab, invitesTab).Dock(Anchor.Top, 0, -24),
+            friendsPage,
+            invitesPage
+        );
         return panel.On(page);
     }
 
@@ -133,7 +145,7 @@ static class FriendsView
 
     static Picture Bar() => new Picture(Surfaces.Plank).Sized(Kit.RowWidth, BarHeight - 30).Dock(Anchor.Bottom, 0, 34);
 
-    static RichLabel BarText(string text) => Kit.Label(Theme.Label with { Size = 38 }, text).Sized(750, 60).At(0, 84);
+    static RichLabel BarText(string text) => Kit.Label(Theme.Label with { Size = 38 }, text).Sized(750, 60).At(0, 78);
 
     static Node Emptiness(string mascot, TextStyle style, string text) =>
         Kit.Layer(

@@ -55,7 +55,9 @@ public sealed partial class PWFManager
         if (!checkEntryFee())
             return;
 
-        StartRoutine(Utils.DoAfterTime(InviteCooldown, onEnd: () => SetInviting(false), onStart: () => SetInviting(true)));
+        StartRoutine(
+            Utils.DoAfterTime(InviteCooldown, onEnd: () => SetInviting(false), onStart: () => SetInviting(true))
+        );
         PwfApi.Instance.sendPwfCreateMatchRequest(
             selectedFriends.ConvertAll(friend => friend.id ?? ""),
             (_, room) => friendlyMatchMaking.Open(room)

@@ -50,13 +50,15 @@ static class LobbyView
             new Picture(Surfaces.Plank)
                 .Sized(Kit.RowWidth, 260)
                 .Dock(Anchor.Bottom, 0, 34)
-                .Holding(lobby.duringStartTxt.At(0, 84), new Node().At(0, -44).Holding(lobby.startStatus))
+                .Holding(lobby.duringStartTxt.At(0, 78), new Node().At(0, -42).Holding(lobby.startStatus))
         );
         return lobby.On(page);
     }
 
     static Node Seat(WaitingOppInfo waiting, PlayerInfoMM card) =>
-        new Node { Size = card.Node.Size }.Hidden().Holding(waiting, card);
+        new Node { Size = card.Node.Size }
+            .Hidden()
+            .Holding(waiting, card);
 
     static Row Status(string icon, RichLabel text) => Kit.Across(18, new Picture($"Art/Icons/{icon}", 64), text);
 
@@ -64,7 +66,7 @@ static class LobbyView
     {
         var face = Kit.Avatar(out var portrait, 150).At(0, 56);
         portrait.Color = Color.White.Shaded(0.6f);
-        var name = Kit.Label(Theme.Label with { Size = 36 }).Set(name => name.ShrinksTo = 0.4f);
+        var name = Kit.PlayerName(Theme.Label with { Size = 36 });
         var hourglass = new Picture("Art/Icons/hourglass", 64).At(58, 4).With(Flipping());
         Node[] status =
         [

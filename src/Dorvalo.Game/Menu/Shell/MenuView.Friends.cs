@@ -6,6 +6,7 @@ static partial class MenuView
     {
         var button = Kit.Button(ButtonLook.Orange, "بازی با دوستان", width: 640, height: 130)
             .WithIcon("Art/Icons/friends");
+        button.Label.FontSize = 62;
         button.Clicked += () =>
         {
             Shell.TouchButton("friends");

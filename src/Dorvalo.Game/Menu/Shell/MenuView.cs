@@ -1,8 +1,8 @@
 using Dorvalo.Game.Menu.Daily;
-using Dorvalo.Game.Menu.News;
 using Dorvalo.Game.Menu.Friends;
 using Dorvalo.Game.Menu.Hints;
 using Dorvalo.Game.Menu.Lobby;
+using Dorvalo.Game.Menu.News;
 using Dorvalo.Game.Menu.Profile;
 using Dorvalo.Game.Menu.Quests;
 using Dorvalo.Game.Menu.Shop;
@@ -79,7 +79,6 @@ static partial class MenuView
             friendlyMM = lobby,
             notifPwf = friendsBadge,
             notifTabInvite = tabBadge,
-
 
             leagueBtn = home.Put(Places.League, Kit.Medallion("Art/Icons/league", "لیگ").Hidden()),
 

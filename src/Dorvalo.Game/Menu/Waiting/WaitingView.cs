@@ -91,10 +91,7 @@ static class WaitingView
             avatarBack = new Picture(CardArt.Socket).Sized(160, 160).At(0, PortraitY),
             avatar = new Portrait().Sized(132, 132).At(0, PortraitY),
             ringMyAvater = new Picture(Surfaces.Ring).Sized(150, 150).At(0, PortraitY),
-            username = Kit.Label(Theme.Heading with { Size = 38 })
-                .Sized(212, 56)
-                .At(0, -98)
-                .Set(name => name.ShrinksTo = 0.4f),
+            username = Kit.PlayerName(Theme.Heading with { Size = 38 }).Sized(212, 56).At(0, -98),
         };
         var node = new Node()
             .Sized(CardWidth, CardHeight)

@@ -12,6 +12,10 @@ public static partial class Kit
             Alignment = alignment,
         };
 
+    /// <summary>A player's name. A long one shrinks only as far as it can still be read, and is then cut short.</summary>
+    public static RichLabel PlayerName(TextStyle style, Alignment alignment = Alignment.MiddleCenter) =>
+        Label(style, alignment: alignment).Set(name => (name.ShrinksTo, name.Elides) = (0.6f, true));
+
     /// <summary>One line that takes its own width, for a row.</summary>
     public static RichLabel Word(TextStyle style, string text = "") =>
         Label(style, text).Set(label => (label.FitsWidth, label.FitsHeight) = (true, true));
