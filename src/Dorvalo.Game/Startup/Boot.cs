@@ -1,4 +1,5 @@
 using Dorvalo.DI;
+using Dorvalo.Game.Match;
 using Dorvalo.Game.Menu.Offline;
 using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Services.Reports;
@@ -13,6 +14,7 @@ public static class Boot
     {
         Scenes.Register(SceneNames.Init, InitView.Build, prepare: () => Sprite.Preload("Art/Scenery"));
         Scenes.Register(SceneNames.Menu, MenuView.Build, MenuView.Prepare);
+        Scenes.Register(SceneNames.Game, GameView.Build);
         Scenes.Register(SceneNames.Offline, OfflineView.Build);
 
         Stage.Surround = Backdrops.Surround;

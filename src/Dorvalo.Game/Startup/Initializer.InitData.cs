@@ -1,5 +1,6 @@
 using Dorvalo.Entity;
 using Dorvalo.Game.Match.Terminals;
+using Dorvalo.Game.Match.Tutorial;
 using Dorvalo.Game.Services.Friends;
 using Dorvalo.Game.Services.News;
 using Dorvalo.MetaMessage;
@@ -123,7 +124,14 @@ public sealed partial class Initializer
 
     void endThisPage()
     {
-        Log.Info("should load menu");
-        loadMenu();
+        if (UserDataManager.getMyUserData()?.tutorialState > 0)
+        {
+            Log.Info("should load menu");
+            loadMenu();
+            return;
+        }
+
+        AbstractGameTerminal.terminal = new GameTutorialTerminal();
+        AbstractGameTerminal.terminal.createMatch(null);
     }
 }

@@ -1,3 +1,4 @@
+using Dorvalo.Game.Match.Board;
 using Dorvalo.MetaMessage;
 using GameData;
 using Qel.BrenwickGameCenter;
@@ -21,27 +22,37 @@ public abstract partial class AbstractGameTerminal
 
     protected GameController Controller => controler ?? throw NoScene();
 
+    protected BoardManager Board => boardManager ?? throw NoScene();
+
     /// <summary>Builds the engine, as a replica without a clock, and the board. A running engine stays.</summary>
     /// <exception cref="InvalidDataException">The start record lacks a seat's state, or does not seat this player.</exception>
     public virtual void create_logic()
     {
+        Board.LoadSkinMap(Table.mapSkin);
         matchId = Record.matchId;
         Log.Info($"GameTerminal::create_logic {Users.Count}");
         if (gameLogic is { state: not GameLogic.State.EndGame })
             return;
 
-        var map = Table.boardMap ?? BoardMap.LoadFromString(BoardMap.LoadString(Table.mapId));
+        var map = LoadMap();
         var logic = new GameLogic(map, Record.maxTurnTime, DiceCount)
         {
             is_terminal = true,
             room_start_time = Record.start_time,
         };
-        SeatPlayers(logic);
+        var me = logic.myPlayer = SeatPlayers(logic);
         Controller.gameLogic = gameLogic = logic;
+        logic.handler = Controller;
+
+        logic.dices.ForEach(die => Board.setDieTarget(die.index, die, me.role));
+        Board.GenerateTeleporters(map);
+        foreach (var player in logic.SeatedPlayers.OrderBy(player => player.role < me.role))
+            Guard.Run(player, PutOnBoard);
 
         if (Record.game_state != null)
             logic.loadFromState(Record.game_state);
         ChooseDice();
+        Guard.Run(Table, Controller.startGame);
     }
 
     /// <summary>Puts the engine on its clock, and lets the handlers hear of every effect in the order given.</summary>
@@ -54,9 +65,12 @@ public abstract partial class AbstractGameTerminal
         Logic.handler = all;
     }
 
+    protected BoardMap LoadMap() => Table.boardMap ?? BoardMap.LoadFromString(BoardMap.LoadString(Table.mapId));
+
     static InvalidOperationException NoScene() => new("The game scene has not started yet.");
 
-    void SeatPlayers(GameLogic logic)
+    /// <returns>This player's own seat.</returns>
+    GameLogic.Player SeatPlayers(GameLogic logic)
     {
         foreach (var (seat, userId) in Users)
         {
@@ -68,9 +82,30 @@ public abstract partial class AbstractGameTerminal
             player.userId = userId;
         }
 
-        logic.myPlayer =
-            logic.SeatedPlayers.FirstOrDefault(player => player.userId == WoxAuthentication.cachedUserId)
+        return logic.SeatedPlayers.FirstOrDefault(player => player.userId == WoxAuthentication.cachedUserId)
             ?? throw new InvalidDataException("The match has no seat for this player.");
+    }
+
+    void PutOnBoard(GameLogic.Player player)
+    {
+        Board.AddParticipant(
+            new()
+            {
+                role = player.role,
+                userId = player.userId,
+                team = player.teamId,
+            }
+        );
+        var piece = Board.addPiece(player.Piece);
+
+        // Somebody who comes back to a match finds it under way, and the engine reports only what changes from here on.
+        var cell = player.Piece.currentCell.index;
+        piece.Node.WorldPosition = Board.CellIndexToPosition(cell, player.role);
+        BoardManager.SetArrowDirectionTeleport(piece, cell);
+        if (player.remain_warnings < GameLogic.maxWarnings)
+            Controller.changeWarnning(player.role);
+        if (!player.is_alive)
+            Controller.onKickPlayer(player);
     }
 
     void ChooseDice()
@@ -82,6 +117,7 @@ public abstract partial class AbstractGameTerminal
         {
             int[] faces = [.. range];
             Logic.randomProvider = new SimpleInRangeRandomProvider { rr = faces };
+            Controller.changeDiceRange(faces);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Dorvalo.Game.Match.Board;
 using Dorvalo.Game.Menu.Shell;
 using Dorvalo.GameMessage;
 using Dorvalo.MetaMessage;
@@ -16,7 +17,8 @@ public abstract partial class AbstractGameTerminal
     /// <summary>The current terminal. A new match replaces it, and nothing clears it.</summary>
     public static AbstractGameTerminal? terminal;
 
-    /// <summary>Null until the game scene has started, like the engine.</summary>
+    // Null until the game scene has started.
+    public BoardManager? boardManager;
     public GameController? controler;
     public GameLogic? gameLogic;
 
@@ -111,6 +113,13 @@ public abstract partial class AbstractGameTerminal
         var menu = MenuManager.Instance;
         menu?.PopMenu(menu.MMWaiting);
         menu?.PopMenu(menu.MMCoopWaiting);
+    }
+
+    /// <summary>Gives everybody in the search a card on the board.</summary>
+    protected void ShowOnBoard(MatchRequestResponse search)
+    {
+        if (boardManager != null)
+            search.users?.ForEach(boardManager.AddParticipant);
     }
 
     /// <summary>False when the engine took neither die.</summary>

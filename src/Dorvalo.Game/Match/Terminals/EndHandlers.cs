@@ -1,3 +1,4 @@
+using Dorvalo.Game.Match.Tutorial;
 using Dorvalo.MetaMessage;
 
 namespace Dorvalo.Game.Match.Terminals;
@@ -11,6 +12,7 @@ public class @offlinelhandler : GameViewHandlerSimple
 
     public override void onEndGame(GameLogic.EndGameData data)
     {
+        TutorialManager.Instance?.IKonwBtn.Active = false;
         data.prizes = new long[GameLogic.SeatCount];
         data.winerUserId = start_msg.users?[data.winerRole];
     }

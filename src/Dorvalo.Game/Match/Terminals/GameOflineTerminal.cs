@@ -36,7 +36,11 @@ public class GameOflineTerminal : LocalTerminal, AbstractTaskScheduler
     // The result is completed before the controller hears of it.
     public void createOfline() =>
         StartAsMaster(() =>
-            [new offlinelhandler { start_msg = Record }, .. Users.Keys.Where(seat => seat != OwnSeat).Select(NewBot)]
+            [
+                new offlinelhandler { start_msg = Record },
+                Controller,
+                .. Users.Keys.Where(seat => seat != OwnSeat).Select(NewBot),
+            ]
         );
 
     public override void RollTheDie()

@@ -15,7 +15,7 @@ public class GameTerminal : ReplicaTerminal
     {
         MatchFindingApi.Instance.sendTimeSyncRequest(jp?.roomId, DeviceTimeProvider.Now);
         base.createMatch(jp);
-        if (controler != null && start_msg != null)
+        if (boardManager != null && start_msg != null)
             create_logic();
     }
 
@@ -25,7 +25,7 @@ public class GameTerminal : ReplicaTerminal
         FollowServer();
     }
 
-    public override void updateState(MatchRequestResponse jp) { }
+    public override void updateState(MatchRequestResponse jp) => ShowOnBoard(jp);
 
     public override void RollTheDie() => Send(new GameDiceRequest());
 

@@ -25,6 +25,7 @@ public partial class GameTerminalFinal : ReplicaTerminal
 
     public override void create_logic()
     {
+        Controller.setTextChatAvailable(Table.chatAvailabe);
         Controller.chatAvailabe = Table.chatStickerAvailabe;
         base.create_logic();
         FollowServer(new FinalErenGemhandler { core = Logic });

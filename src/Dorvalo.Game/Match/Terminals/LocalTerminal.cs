@@ -56,6 +56,7 @@ public abstract class LocalTerminal : AbstractGameTerminal
     public new virtual void updateState(MatchRequestResponse jp)
     {
         LogBanner();
+        ShowOnBoard(jp);
     }
 
     /// <summary>Builds the engine as the master, on the device's clock. The first turn starts at this moment.</summary>

@@ -41,7 +41,7 @@ public abstract class ReplicaTerminal : AbstractGameTerminal, GameFetcher
     protected void FollowServer(params IEnumerable<IGameViewHandler> handlers)
     {
         Logic.fetcher = this;
-        RunOn(new ServerTimeProvider(), [.. handlers]);
+        RunOn(new ServerTimeProvider(), [Controller, .. handlers]);
     }
 
     protected void Send(RoomMsg action) => MatchFindingApi.Instance.sendGameAction(roomId, action);
