@@ -88,8 +88,10 @@ public class AnalyticsHandlerTests
         {
             AppInteraction(AppInteractionType.shop);
             AppInteraction(AppInteractionType.online);
+            AppInteractionGame(AppInteractionGameType.friendly);
+            AppInteractionGame(AppInteractionGameType.offline);
 
-            Assert.Equal(["first_interaction type=shop"], Sent(game, "usage"));
+            Assert.Equal(["first_interaction type=shop", "first_interaction_game type=2"], Sent(game, "usage"));
             Assert.Equal(4, Settings.GetInt("AnalyticsHandler.FirstInteraction"));
         });
 }

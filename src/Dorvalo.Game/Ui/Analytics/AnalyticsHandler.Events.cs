@@ -94,8 +94,9 @@ public sealed partial class AnalyticsHandler
     public static void MenuTutorial(int step) => SendWithSegment($"tutorial_menu{step}");
 
     public static void AppInteraction(AppInteractionType type) =>
-        SendOnce("AnalyticsHandler.FirstInteraction", "first_interaction", type);
+        SendOnce("AnalyticsHandler.FirstInteraction", "first_interaction", type, type.ToString());
 
+    /// <remarks>Unlike the other first interaction, this one reports the type by its number.</remarks>
     public static void AppInteractionGame(AppInteractionGameType type) =>
-        SendOnce("AnalyticsHandler.FirstInteractionGame", "first_interaction_game", type);
+        SendOnce("AnalyticsHandler.FirstInteractionGame", "first_interaction_game", type, (int)type);
 }

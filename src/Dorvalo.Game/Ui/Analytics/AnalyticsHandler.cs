@@ -98,14 +98,14 @@ public sealed partial class AnalyticsHandler : Behaviour
 
     static void SendWithSegment(string text) => Send(me => $"{text}:{me.segmentId}");
 
-    static void SendOnce(string key, string name, Enum type)
+    static void SendOnce(string key, string name, Enum type, object reported)
     {
         if (Settings.Has(key))
             return;
 
         Settings.SetInt(key, Convert.ToInt32(type, CultureInfo.InvariantCulture));
         Settings.Save();
-        EventsService.UsageEvent(name, ("type", type));
+        EventsService.UsageEvent(name, ("type", reported));
     }
 
     void IdentifyUser()
