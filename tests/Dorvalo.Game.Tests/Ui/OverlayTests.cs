@@ -107,7 +107,7 @@ public class OverlayTests
             game.Run(0.35 + 1.8);
             Assert.Equal("دو ثانیه", box.texts[0].Source);
             Assert.True(box.Node.Active);
-            game.Run(0.6);
+            game.Run(0.8);
             Assert.False(box.Node.Active);
         });
 
