@@ -13,7 +13,10 @@ public class DataTests
         });
         var check = new DataCheck(Assets.Root) { WinStars = counts[0], GemCollects = counts[1] };
 
-        Assert.Empty(check.Missing(DataCheck.Sources(DataCheck.RepositoryRoot)));
+        var sources = DataCheck.Sources(DataCheck.RepositoryRoot).ToList();
+
+        Assert.Contains(sources, source => source.File.EndsWith("OverlayView.cs") && source.Text.Contains("Art/"));
+        Assert.Empty(check.Missing(sources));
     }
 
     [Fact]
