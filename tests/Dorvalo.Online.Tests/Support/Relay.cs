@@ -30,13 +30,13 @@ sealed class Relay : IDisposable
 
     public int Port { get; }
 
-    /// <summary>How each connection began: the first bytes that the client sent, as text.</summary>
-    public ConcurrentQueue<string> Openings { get; } = new();
+    /// <summary>How each connection began: the first bytes that the client sent, as text, and the TLS version.</summary>
+    public ConcurrentQueue<(string Text, SslProtocols Tls)> Openings { get; } = new();
 
-    /// <summary>The connections whose TLS handshake failed.</summary>
-    public int Refused => refused;
+    /// <summary>How many connections the relay has taken.</summary>
+    public int Connections => connections;
 
-    int refused;
+    int connections;
 
     /// <summary>Loses every byte from now on, and tells neither side.</summary>
     public void Silence() => silent = true;
@@ -66,18 +66,17 @@ sealed class Relay : IDisposable
     async Task CarryAsync(TcpClient near)
     {
         using var far = new TcpClient();
+        Interlocked.Increment(ref connections);
         lock (ends)
             ends.AddRange(near, far);
         try
         {
             if (await SecureAsync(near.GetStream()) is not { } nearStream)
                 return;
+            var tls = (nearStream as SslStream)?.SslProtocol ?? SslProtocols.None;
 
             await far.ConnectAsync(IPAddress.Loopback, serverPort);
-            await Task.WhenAny(
-                CopyAsync(nearStream, far.GetStream(), first: true),
-                CopyAsync(far.GetStream(), nearStream)
-            );
+            await Task.WhenAny(CopyAsync(nearStream, far.GetStream(), tls), CopyAsync(far.GetStream(), nearStream));
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
         {
@@ -89,7 +88,7 @@ sealed class Relay : IDisposable
         }
     }
 
-    /// <summary>Null when the client would not finish the TLS handshake.</summary>
+    /// <summary>Null when the TLS handshake failed.</summary>
     async Task<Stream?> SecureAsync(Stream plain)
     {
         if (certificate == null)
@@ -103,19 +102,19 @@ sealed class Relay : IDisposable
         }
         catch (Exception e) when (e is AuthenticationException or IOException)
         {
-            Interlocked.Increment(ref refused);
             return null;
         }
     }
 
-    async Task CopyAsync(Stream from, Stream to, bool first = false)
+    /// <param name="tls">The version of the client's TLS, when the opening is to be recorded.</param>
+    async Task CopyAsync(Stream from, Stream to, SslProtocols? tls = null)
     {
         var buffer = new byte[16 << 10];
         while (await from.ReadAsync(buffer) is > 0 and var length)
         {
-            if (first)
-                Openings.Enqueue(Encoding.ASCII.GetString(buffer, 0, length));
-            first = false;
+            if (tls is { } version)
+                Openings.Enqueue((Encoding.ASCII.GetString(buffer, 0, length), version));
+            tls = null;
             if (!silent)
                 await to.WriteAsync(buffer.AsMemory(0, length));
         }
