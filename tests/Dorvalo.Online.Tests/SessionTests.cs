@@ -1,4 +1,3 @@
-using Dorvalo.Shared;
 using Qel.BrenwickGameCenter;
 using static Qel.Client.Client;
 

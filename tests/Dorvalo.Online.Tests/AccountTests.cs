@@ -1,0 +1,138 @@
+using Kestro.Network;
+using Newtonsoft.Json.Linq;
+using Qel.BrenwickGameCenter;
+using Qel.Common;
+
+namespace Dorvalo.Online.Tests;
+
+public class AccountTests
+{
+    [Fact]
+    public void Every_outcome_of_a_request_reaches_its_callback_as_a_result_or_an_error() =>
+        Scenario.Run(game =>
+        {
+            using var peer = new LoopbackPeer();
+            using var stall = new ManualResetEventSlim();
+            peer.Answer = request =>
+                request.Line switch
+                {
+                    "GET /good" => (200, """{"a": 1}"""),
+                    "POST /bad" => (200, "not json"),
+                    "GET /missing" => (404, """{"message": "x", "code": 7}"""),
+                    "GET /broken" => (500, "<html>"),
+                    _ => (stall.Wait(TimeSpan.FromMinutes(1)) ? 200 : 500, "{}"),
+                };
+
+            var good = Send("GET", "/good");
+            var bad = Send("POST", "/bad", new { password = "pass-secret" });
+            var missing = Send("GET", "/missing");
+            var broken = Send("GET", "/broken");
+            game.WaitFor(() => good.Count + bad.Count + missing.Count + broken.Count == 4);
+            var slow = Send("GET", "/slow");
+            game.WaitFor(() => peer.Requests.Count == 5);
+            game.Run(29.5);
+            Assert.Empty(slow);
+            game.Run(1);
+            game.WaitFor(() => slow.Count > 0);
+            stall.Set();
+
+            Assert.Equal(1, (int)Assert.Single(good).Result!["a"]!);
+            Assert.Equal((-1, "invalid-response"), (Assert.Single(bad).Error!.code, bad[0].Error!.detail));
+            var notFound = Assert.Single(missing).Error!;
+            Assert.Equal((404, "x", "unknown-error"), (notFound.code, notFound.message, notFound.detail));
+            Assert.Equal((500, "unknown-error"), (Assert.Single(broken).Error!.code, broken[0].Error!.detail));
+            var timedOut = Assert.Single(slow).Error!;
+            Assert.Equal((0, Localize.Get("Unknown Error")), (timedOut.code, timedOut.message));
+
+            var requests = peer.Requests.ToDictionary(r => r.Line);
+            Assert.All(requests.Values, r => Assert.Equal(Localize.CurrentLanguage.ToString(), r.Headers["lang"]));
+            Assert.False(requests["GET /good"].Headers.ContainsKey("Content-Type"));
+            Assert.StartsWith("application/json", requests["POST /bad"].Headers["Content-Type"]);
+            Assert.Equal("""{"password":"pass-secret"}""", requests["POST /bad"].Text);
+            Assert.DoesNotContain(game.Log, line => line.Contains("pass-secret"));
+
+            // A callback that throws is told so, once.
+            List<Error?> told = [];
+            Utils.SendAsyncRequest<JObject>(
+                "GET",
+                peer.Url + "/good",
+                null,
+                (error, _) =>
+                {
+                    told.Add(error);
+                    if (error == null)
+                        throw new InvalidOperationException("the caller broke");
+                }
+            );
+            game.WaitFor(() => told.Count == 2);
+            Assert.Equal("callback-exception", told[1]!.detail);
+            game.TakeErrors();
+
+            List<(Error? Error, JObject? Result)> Send(string method, string path, object? body = null)
+            {
+                List<(Error?, JObject?)> outcomes = [];
+                Utils.SendAsyncRequest<JObject>(method, peer.Url + path, body, (e, r) => outcomes.Add((e, r)));
+                return outcomes;
+            }
+        });
+
+    [Fact]
+    public void The_own_profile_is_asked_for_once_until_something_may_have_changed_it() =>
+        Scenario.Run(game =>
+        {
+            using var peer = new LoopbackPeer();
+            ServerConfig.Required.ReplaceSetting(peer.Url, peer.Url);
+            peer.Answer = request =>
+                request.Line switch
+                {
+                    "POST /v1/auth/sign-up" => (200, """{"userId": "u1", "password": "p1", "loginToken": "t1"}"""),
+                    "POST /v1/auth/get-profile" => (200, """{"userId": "?", "telegramLinked": true}"""),
+                    "POST /v1/auth/get-login-token" => (200, """{"loginToken": "t2"}"""),
+                    "POST /v1/auth/link-email" => (400, """{"message": "bad address"}"""),
+                    "POST /v1/auth/verify-email" => (200, "\"ok\""),
+                    _ => (404, ""),
+                };
+
+            Assert.Equal((null, "p1"), Call<string>(WoxAuthentication.SignUp));
+            Assert.Equal(("u1", "t1"), (WoxAuthentication.cachedUserId, WoxAuthentication.cachedLoginToken));
+            Assert.True(Call<WoxProfile>(WoxAuthentication.GetProfile).Result!.telegramLinked);
+            Call<WoxProfile>(WoxAuthentication.GetProfile);
+            Call<WoxProfile>(done => WoxAuthentication.GetProfile("u2", done));
+            Call<WoxProfile>(done => WoxAuthentication.GetProfile("u2", done));
+            Assert.Equal(
+                400,
+                Call<WoxAuthentication.LinkEmailResponse>(d =>
+                    WoxAuthentication.LinkEmail("a@b.c", true, d)
+                ).Error!.code
+            );
+            Call<WoxProfile>(WoxAuthentication.GetProfile);
+            game.Run(3601);
+            Call<WoxProfile>(done => WoxAuthentication.GetProfile("u2", done));
+            Assert.Equal((null, null), Call<string>(d => WoxAuthentication.GetLoginToken("u1", "p1", d)));
+            Assert.Equal("t2", WoxAuthentication.cachedLoginToken);
+            Assert.Equal((null, false), Call<bool>(d => WoxAuthentication.VerifyEmail("code", d)));
+
+            var profiles = peer
+                .Requests.Where(r => r.Line.EndsWith("get-profile"))
+                .Select(r => JObject.Parse(r.Text))
+                .ToList();
+            Assert.Equal(
+                ["u1 t1", "u2 ", "u1 t1", "u2 "],
+                profiles.Select(body => $"{body["userId"]} {body["loginToken"]}")
+            );
+            Assert.DoesNotContain(game.Log, line => line.Contains("t1") && line.Contains("loginToken"));
+
+            WoxAuthentication.Logout();
+            Assert.False(WoxAuthentication.IsLoggedIn);
+            game.WaitFor(() => peer.Requests.Any(r => r.Line.EndsWith("logout")));
+            game.TakeErrors();
+
+            (Error? Error, T? Result) Call<T>(Action<Action<Error?, T?>> request)
+            {
+                (Error?, T?)? outcome = null;
+                request((error, result) => outcome = (error, result));
+                game.WaitFor(() => outcome != null);
+                return outcome!.Value;
+            }
+        });
+}
