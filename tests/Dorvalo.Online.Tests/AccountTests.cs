@@ -135,4 +135,49 @@ public class AccountTests
                 return outcome!.Value;
             }
         });
+
+    [Fact]
+    public void The_browser_flows_go_on_when_the_player_comes_back() =>
+        Scenario.Run(game =>
+        {
+            using var peer = new LoopbackPeer();
+            ServerConfig.Required.ReplaceSetting(peer.Url, peer.Url);
+            WoxAuthentication.cachedUserId = "u1";
+            WoxAuthentication.cachedLoginToken = "t1";
+            peer.Answer = request =>
+                request.Line switch
+                {
+                    "POST /v1/auth/link-telegram" => (200, """{"url": "https://example.org/link"}"""),
+                    "POST /v1/auth/get-profile" => (200, """{"userId": "u1", "telegramLinked": true}"""),
+                    "POST /v1/auth/request-sso-login" => (
+                        200,
+                        """{"url": "https://example.org/sso", "ssoToken": "s1"}"""
+                    ),
+                    "POST /v1/auth/prepare-sso-login" => (200, """{"userId": "u9", "tempPass": "temp"}"""),
+                    _ => (404, ""),
+                };
+            Stage.SetFocus(false);
+            Stage.SetFocus(true);
+            Assert.Empty(peer.Requests);
+
+            (Error?, bool)? linked = null;
+            (Error?, WoxAuthentication.RecoveryResponse?)? recovered = null;
+            WoxAuthentication.LinkTelegram((error, ok) => linked = (error, ok));
+            WoxAuthentication.RequestSsoRecovery(
+                WoxAuthentication.RecoveryMethod.Telegram,
+                (e, r) => recovered = (e, r)
+            );
+            game.WaitFor(() => game.Device.Opened.Count == 2);
+            game.Run(1);
+            Assert.Equal((null, null), (linked, recovered));
+
+            Stage.SetFocus(false);
+            Stage.SetFocus(true);
+            game.WaitFor(() => linked != null && recovered != null);
+            Assert.Equal((null, true), linked);
+            Assert.Equal("u9", recovered!.Value.Item2!.userId);
+            var prepare = peer.Requests.Single(r => r.Line.EndsWith("prepare-sso-login")).Text;
+            Assert.Contains("\"ssoToken\":\"s1\"", prepare);
+            Assert.Contains("\"method\":\"telegram\"", prepare);
+        });
 }
