@@ -108,7 +108,7 @@ public class SessionTests
             );
             far.Next<TimeSyncRequestMeta>();
 
-            // The backlog leaves one request at a time, each when a call completes.
+            // Made while the session is started, they all leave at once.
             far.Send(new TimeSyncResultMeta { reqId = "1" }, msgId: 1);
             far.Send(new TimeSyncResultMeta { reqId = "1" }, msgId: 1);
             far.Send(new TimeSyncResultMeta { reqId = "1" }, msgId: 2);
@@ -138,5 +138,28 @@ public class SessionTests
             rig.Client.Dispose();
             game.Run(21);
             Assert.Empty(orphan);
+        });
+
+    [Fact]
+    public void Requests_made_while_disconnected_leave_one_at_a_time_and_time_out_from_when_they_were_made() =>
+        Scenario.Run(game =>
+        {
+            using var rig = new SessionRig(game);
+            var made = Enumerable
+                .Range(0, 3)
+                .Select(_ => rig.Ask<TimeSyncResultMeta>(new TimeSyncRequestMeta()))
+                .ToList();
+            var far = rig.Accept();
+            game.Run(5);
+            far.Admit();
+
+            var (frame, message) = far.NextFrame();
+            Assert.Equal(("1", 0), (((RPCMsg)message).reqId, frame.ackId));
+            far.Send(new TimeSyncResultMeta { reqId = "1" });
+            (frame, message) = far.NextFrame();
+            Assert.Equal(("2", 1), (((RPCMsg)message).reqId, frame.ackId));
+            game.Run(15.1);
+            Assert.Equal([1, 1, 1], made.Select(calls => calls.Count));
+            Assert.All(made.Skip(1), calls => Assert.Equal(0, calls[0].Error!.code));
         });
 }
