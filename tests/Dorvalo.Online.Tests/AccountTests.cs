@@ -7,6 +7,19 @@ namespace Dorvalo.Online.Tests;
 
 public class AccountTests
 {
+    [Theory]
+    [InlineData("a.b+c@my-mail.example.org", true)]
+    [InlineData("a@localhost", false)]
+    [InlineData("a@b@c.org", false)]
+    [InlineData("a b@c.org", false)]
+    [InlineData("a@c.org\n", false)]
+    public void Addresses_are_checked_whole(string address, bool isValid) =>
+        Assert.Equal(isValid, Utils.IsEmailValid(address));
+
+    [Fact]
+    public void The_device_is_named_by_a_digest_of_its_id() =>
+        Assert.Equal("ungWv48Bz+pBQUDeXa4iI7ADYaOWF3qctBD/YfIAFa0=", Utils.HashSHA256("abc"));
+
     [Fact]
     public void Every_outcome_of_a_request_reaches_its_callback_as_a_result_or_an_error() =>
         Scenario.Run(game =>
