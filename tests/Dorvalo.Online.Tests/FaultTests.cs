@@ -37,6 +37,18 @@ public class FaultTests
         });
 
     [Fact]
+    public void A_server_named_by_an_empty_text_is_no_server() =>
+        Scenario.Run(game =>
+        {
+            using var rig = new SessionRig(game);
+            rig.Accept().Admit(server: "");
+            rig.WaitFor(ClientEventType.SessionStarted);
+            rig.Client.ForceClose();
+            rig.Accept();
+            Assert.Equal("Connecting to " + rig.Address, game.Log.Last(line => line.StartsWith("Connecting to ")));
+        });
+
+    [Fact]
     public void A_socket_that_never_opens_and_a_session_that_falls_silent_are_given_up() =>
         Scenario.Run(game =>
         {

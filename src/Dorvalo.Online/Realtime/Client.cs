@@ -212,7 +212,8 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
 
         sessionId = settings.sessionId;
         token = settings.token;
-        reconnectionServer = settings.server;
+        // An empty name is taken as none: it could only ever fail.
+        reconnectionServer = string.IsNullOrEmpty(settings.server) ? null : settings.server;
         WoxAuthentication.JwtToken = settings.jwt;
         SessionState = ClientEventType.SessionStarted;
         refreshRpcCallbacks();
