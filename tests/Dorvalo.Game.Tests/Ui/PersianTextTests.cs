@@ -13,6 +13,10 @@ public class PersianTextTests
     [InlineData("بَب", false, "\uFE90\u064E\uFE91")]
     [InlineData("شیء", false, "ء\uFBFD\uFEB7")]
     [InlineData("ب 120 پ\nب", false, "\uFB56 120 \uFE8F\n\uFE8F")]
+    [InlineData("ساعت 12:30", false, "12:30 \uFE96\uFECB\uFE8E\uFEB3")]
+    [InlineData("ب 1,500", false, "1,500 \uFE8F")]
+    [InlineData("ب ۱۲:۳۰", false, "۱۲:۳۰ \uFE8F")]
+    [InlineData("ساعت: 5", false, "5 :\uFE96\uFECB\uFE8E\uFEB3")]
     public void ShapesForALeftToRightRenderer(string logical, bool keepLength, string drawn) =>
         Assert.Equal(drawn, PersianMap.FixPersian(logical, keepLength));
 

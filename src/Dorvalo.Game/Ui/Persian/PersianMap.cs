@@ -11,7 +11,10 @@ public static partial class PersianMap
     [GeneratedRegex($"[{Letters}]")]
     private static partial Regex persianRE { get; }
 
-    [GeneratedRegex($"(?<fa>[{Letters}{numSigns}]*)(?<nfa>[^{Letters}{numSigns}]*)")]
+    // A sign between two digits belongs to the number, so that 12:30 and 1,500 keep their order.
+    [GeneratedRegex(
+        $@"(?<fa>(?:[{Letters}]|(?<!\d)[{numSigns}]|[{numSigns}](?!\d))*)(?<nfa>(?:[^{Letters}{numSigns}]|(?<=\d)[{numSigns}](?=\d))*)"
+    )]
     private static partial Regex wordRE { get; }
 
     [GeneratedRegex(@"(\s)*(\S*)(\s)*")]
