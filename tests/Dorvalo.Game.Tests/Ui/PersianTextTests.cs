@@ -45,6 +45,34 @@ public class PersianTextTests
         });
 
     [Fact]
+    public void EachLanguageHasItsFontAndADualTextSwitchesWithTheFlag() =>
+        Scenario.Run(game =>
+        {
+            var label = new PersianText { EnglishFont = Font.Bold, PersianFont = Font.Black };
+            label.text = "Ali 12";
+            var english = (label.Font, label.text);
+            label.text = "علی";
+            Assert.Equal((Font.Bold, "Ali 12", Font.Black), (english.Font, english.text, label.Font));
+
+            var dual = game.Show(
+                new DualText
+                {
+                    englishText = "Play",
+                    englishFont = Font.Bold,
+                    englishAlignment = Alignment.UpperLeft,
+                    persianText = "بازی",
+                    persianFont = Font.Black,
+                }
+            );
+            game.Step();
+            var before = (dual.RawText, dual.Font, dual.Alignment);
+            DualText.IsPersian = true;
+
+            Assert.Equal(("Play", Font.Bold, Alignment.UpperLeft), before);
+            Assert.Equal(("بازی", Font.Black, Alignment.UpperRight), (dual.RawText, dual.Font, dual.Alignment));
+        });
+
+    [Fact]
     public void ALimitCutsAfterFourLinesAndAWiderRectangleRewraps() =>
         Scenario.Run(game =>
         {
