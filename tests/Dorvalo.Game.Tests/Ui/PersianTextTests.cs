@@ -22,6 +22,7 @@ public class PersianTextTests
 
     [Theory]
     [InlineData("یک دو سه چهار پنج شش هفت هشت نه ده یازده دوازده")]
+    [InlineData("از نردبان‌ها بالا بروید و لاک‌پشت‌ها را بِلَا مزاحمت نگذارید، لإ لأ لآ")]
     [InlineData("لطفاً جزء اول را برای Sara_77 بفرست و 250 الماس بگیر، مُحَمَّد می‌آید")]
     [InlineData("خط اول\nخط دوم که بلندتر از یک سطر است و می‌شکند")]
     public void WrapsFromTheFirstWordAndShapesEachLineOnce(string logical) =>
@@ -35,7 +36,7 @@ public class PersianTextTests
                 Assert.Equal(
                     PersianMap.FixPersian(
                         string.Join(' ', line.Split(' ').Select(_ => words.Dequeue())),
-                        keepLength: true
+                        keepLength: false
                     ),
                     line
                 );

@@ -20,6 +20,10 @@ public static partial class PersianMap
     [GeneratedRegex(@"(\s)*(\S*)(\s)*")]
     private static partial Regex spaceRE { get; }
 
+    /// <summary>An alef's final form, the marks between, and a lam that joins to it, as they stand when drawn.</summary>
+    [GeneratedRegex($"(?<alef>[\uFE82\uFE84\uFE88\uFE8E])[{Marks}]*(?<lam>[\uFEDF\uFEE0])")]
+    private static partial Regex lamAlefRE { get; }
+
     /// <param name="keepLength">Forms no lam-alef ligature, so that every letter stays one character.</param>
     public static string FixPersian(string text, bool keepLength = false) => ConvertPersian(text, keepLength);
 
@@ -29,6 +33,20 @@ public static partial class PersianMap
     public static bool HasPersianChar(string text) => persianRE.IsMatch(text);
 
     public static bool isPersian(string word) => word.AsSpan().ContainsAny(Letters);
+
+    /// <summary>
+    /// Joins each lam and alef of a drawable text that was shaped letter by letter into their ligature, as shaping with
+    /// ligatures would have, so that a text can be measured in the one form and shown in the other.
+    /// </summary>
+    public static string JoinLamAlef(string drawn) =>
+        lamAlefRE.Replace(
+            drawn,
+            pair =>
+            {
+                var ligature = doubleMap[$"\u0644{alefOf[pair.Groups["alef"].Value[0]]}"];
+                return $"{(pair.Groups["lam"].Value[0] == '\uFEDF' ? ligature.Initial : ligature.Medial)}";
+            }
+        );
 
     static string convertLine(string line, bool keepLength)
     {
