@@ -17,6 +17,10 @@ public class PersianTextTests
     [InlineData("ب 1,500", false, "1,500 \uFE8F")]
     [InlineData("ب ۱۲:۳۰", false, "۱۲:۳۰ \uFE8F")]
     [InlineData("ساعت: 5", false, "5 :\uFE96\uFECB\uFE8E\uFEB3")]
+    [InlineData("ب Ali  Reza", false, "Ali  Reza \uFE8F")]
+    [InlineData("ب Sara_77! پ", false, "\uFB56 !Sara_77 \uFE8F")]
+    [InlineData("ب (12:30). پ", false, "\uFB56 .(12:30) \uFE8F")]
+    [InlineData("ب! پ", false, "\uFB56 !\uFE8F")]
     public void ShapesForALeftToRightRenderer(string logical, bool keepLength, string drawn) =>
         Assert.Equal(drawn, PersianMap.FixPersian(logical, keepLength));
 
