@@ -24,6 +24,13 @@ public class PersianTextTests
     public void ShapesForALeftToRightRenderer(string logical, bool keepLength, string drawn) =>
         Assert.Equal(drawn, PersianMap.FixPersian(logical, keepLength));
 
+    [Fact]
+    public void LinesAndCharactersReverse()
+    {
+        Assert.Equal(("b\n\na", "ba\n\ndc"), ("a\r\nb".ReverseLines(), "ab\r\ncd".ReverseEachLine()));
+        Assert.Equal(("x", "😀ba"), ("x".Reverse(), "ab😀".Reverse()));
+    }
+
     [Theory]
     [InlineData("یک دو سه چهار پنج شش هفت هشت نه ده یازده دوازده")]
     [InlineData("از نردبان‌ها بالا بروید و لاک‌پشت‌ها را بِلَا مزاحمت نگذارید، لإ لأ لآ")]
