@@ -9,6 +9,16 @@ public class StageTests
         protected override void OnUpdate() => Updates++;
     }
 
+    sealed class FocusWatch : Behaviour
+    {
+        public readonly List<(bool HasFocus, int Updates)> Changes = [];
+        public int Updates;
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnFocusChanged(bool hasFocus) => Changes.Add((hasFocus, Updates));
+    }
+
     sealed class Faulty : Behaviour
     {
         protected override void OnUpdate() => throw new InvalidOperationException("broken");
@@ -76,5 +86,20 @@ public class StageTests
 
             Assert.Equal(3, counter.Updates);
             Assert.Equal(3, game.TakeErrors().Count(error => error.Contains("broken")));
+        });
+
+    [Fact]
+    public void LosingTheFocusPausesNothingAndIsToldOnce() =>
+        Scenario.Run(game =>
+        {
+            var watch = game.Attach(new FocusWatch());
+            game.Step();
+
+            Stage.SetFocus(false);
+            Stage.SetFocus(false);
+            game.Step(5);
+            Stage.SetFocus(true);
+
+            Assert.Equal([(false, 1), (true, 6)], watch.Changes);
         });
 }
