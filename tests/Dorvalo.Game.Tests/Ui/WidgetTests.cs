@@ -23,4 +23,23 @@ public class WidgetTests
             Assert.NotEqual(outside, game.ColorAt(Vector2.Zero));
             Assert.Equal((0, 255), (game.ColorAt(Vector2.Zero).Red, game.ColorAt(Vector2.Zero).Green));
         });
+
+    [Theory]
+    [InlineData("<b>قوی</b> نرم", "قوی:b| نرم:")]
+    [InlineData("<color=#ff0000>قرمز</color> و <color=\"#00ff00cc\">سبز", "قرمز:ff0000| و :|سبز:00ff00")]
+    [InlineData("</b></color>باز <i>کج</i>", "باز <i>کج</i>:")]
+    [InlineData("<b><color=#0000ff>هر دو</b> رنگ</color>", "هر دو:b0000ff| رنگ:0000ff")]
+    public void TagsMarkBoldAndColourAndAnyOtherTextStays(string text, string spans) =>
+        Assert.Equal(
+            spans,
+            string.Join(
+                '|',
+                Markup
+                    .Parse(text)
+                    .Select(span => $"{span.Text}:{(span.IsBold ? "b" : "")}{(span.Color is { } c ? Hex(c) : "")}")
+            )
+        );
+
+    static string Hex(Color color) =>
+        $"{(int)MathF.Round(color.R * 255):x2}{(int)MathF.Round(color.G * 255):x2}{(int)MathF.Round(color.B * 255):x2}";
 }
