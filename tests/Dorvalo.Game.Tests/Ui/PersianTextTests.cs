@@ -13,11 +13,27 @@ public class PersianTextTests
     [InlineData("بَب", false, "\uFE90\u064E\uFE91")]
     [InlineData("شیء", false, "ء\uFBFD\uFEB7")]
     [InlineData("ب 120 پ\nب", false, "\uFB56 120 \uFE8F\n\uFE8F")]
+    [InlineData("ساعت 12:30", false, "12:30 \uFE96\uFECB\uFE8E\uFEB3")]
+    [InlineData("ب 1,500", false, "1,500 \uFE8F")]
+    [InlineData("ب ۱۲:۳۰", false, "۱۲:۳۰ \uFE8F")]
+    [InlineData("ساعت: 5", false, "5 :\uFE96\uFECB\uFE8E\uFEB3")]
+    [InlineData("ب Ali  Reza", false, "Ali  Reza \uFE8F")]
+    [InlineData("ب Sara_77! پ", false, "\uFB56 !Sara_77 \uFE8F")]
+    [InlineData("ب (12:30). پ", false, "\uFB56 .(12:30) \uFE8F")]
+    [InlineData("ب! پ", false, "\uFB56 !\uFE8F")]
     public void ShapesForALeftToRightRenderer(string logical, bool keepLength, string drawn) =>
         Assert.Equal(drawn, PersianMap.FixPersian(logical, keepLength));
 
+    [Fact]
+    public void LinesAndCharactersReverse()
+    {
+        Assert.Equal(("b\n\na", "ba\n\ndc"), ("a\r\nb".ReverseLines(), "ab\r\ncd".ReverseEachLine()));
+        Assert.Equal(("x", "😀ba"), ("x".Reverse(), "ab😀".Reverse()));
+    }
+
     [Theory]
     [InlineData("یک دو سه چهار پنج شش هفت هشت نه ده یازده دوازده")]
+    [InlineData("از نردبان‌ها بالا بروید و لاک‌پشت‌ها را بِلَا مزاحمت نگذارید، لإ لأ لآ")]
     [InlineData("لطفاً جزء اول را برای Sara_77 بفرست و 250 الماس بگیر، مُحَمَّد می‌آید")]
     [InlineData("خط اول\nخط دوم که بلندتر از یک سطر است و می‌شکند")]
     public void WrapsFromTheFirstWordAndShapesEachLineOnce(string logical) =>
@@ -31,13 +47,41 @@ public class PersianTextTests
                 Assert.Equal(
                     PersianMap.FixPersian(
                         string.Join(' ', line.Split(' ').Select(_ => words.Dequeue())),
-                        keepLength: true
+                        keepLength: false
                     ),
                     line
                 );
             Assert.Empty(words);
             Assert.True(lines.Length > 1);
             Assert.Equal(lines.Length, label.Layout.Lines.Count);
+        });
+
+    [Fact]
+    public void EachLanguageHasItsFontAndADualTextSwitchesWithTheFlag() =>
+        Scenario.Run(game =>
+        {
+            var label = new PersianText { EnglishFont = Font.Bold, PersianFont = Font.Black };
+            label.text = "Ali 12";
+            var english = (label.Font, label.text);
+            label.text = "علی";
+            Assert.Equal((Font.Bold, "Ali 12", Font.Black), (english.Font, english.text, label.Font));
+
+            var dual = game.Show(
+                new DualText
+                {
+                    englishText = "Play",
+                    englishFont = Font.Bold,
+                    englishAlignment = Alignment.UpperLeft,
+                    persianText = "بازی",
+                    persianFont = Font.Black,
+                }
+            );
+            game.Step();
+            var before = (dual.RawText, dual.Font, dual.Alignment);
+            DualText.IsPersian = true;
+
+            Assert.Equal(("Play", Font.Bold, Alignment.UpperLeft), before);
+            Assert.Equal(("بازی", Font.Black, Alignment.UpperRight), (dual.RawText, dual.Font, dual.Alignment));
         });
 
     [Fact]

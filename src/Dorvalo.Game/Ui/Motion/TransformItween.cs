@@ -40,7 +40,12 @@ public class TransformItween(Node transform)
     /// <summary>Advances the curve time and returns the value there.</summary>
     protected Vector2 Advance(ref float time, Vector2 current)
     {
-        time += Frame.Delta / changeSpeed;
+        // Summed in floats, the steps can fall a hair short of the curve's end, which would cost the move a frame.
+        var step = Frame.Delta / changeSpeed;
+        time += step;
+        if (changeCurve.EndTime - time is > 0 and var left && left < step / 2)
+            time = changeCurve.EndTime;
+
         if (!fix)
             (from, fix) = (current, true);
 

@@ -64,6 +64,15 @@ public static partial class PersianMap
         ["\u0644\u0627"] = Forms.Ending('\uFEFB'),
     };
 
+    /// <summary>Each kind of alef by its final form.</summary>
+    static readonly Dictionary<char, char> alefOf = new()
+    {
+        ['\uFE82'] = '\u0622',
+        ['\uFE84'] = '\u0623',
+        ['\uFE88'] = '\u0625',
+        ['\uFE8E'] = '\u0627',
+    };
+
     /// <summary>Unicode lists a letter's presentation forms in a row: isolated, final, then initial and medial.</summary>
     readonly record struct Forms(char Isolated, char Initial, char Medial, char Final)
     {

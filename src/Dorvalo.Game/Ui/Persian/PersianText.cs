@@ -87,7 +87,8 @@ public class PersianText : Label
                 lined.Insert(start, '\n');
         }
 
-        return lined.ToString().ReverseEachLine();
+        // The lines were measured letter by letter, and a ligature is never wider than its two letters.
+        return PersianMap.JoinLamAlef(lined.ToString().ReverseEachLine());
     }
 
     public string GetLimitedLinedText()
