@@ -60,6 +60,8 @@ public sealed partial class MenuManager : Behaviour
         menuProfile.Init();
         NotifOnOff();
 
+        GetInLeague();
+        GetEvents();
         SetDRTimer();
         if (MenuTutorialManager.IsNewcomer)
             menuTutorialManager.Init();

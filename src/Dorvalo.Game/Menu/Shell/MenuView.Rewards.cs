@@ -32,6 +32,31 @@ static partial class MenuView
     static KitButton QuestButton() =>
         Kit.Medallion("Art/Icons/quests", "ماموریت‌ها", () => Shell.OpenQuestPanel()).Hidden();
 
+    static KitButton LeaderboardsButton(Node page) =>
+        Kit.Medallion(
+            "Art/Icons/leaderboard",
+            "برترین‌ها",
+            () =>
+            {
+                Shell.TouchButton("leaderboard");
+                Shell.PushMenu(page);
+            }
+        );
+
+    /// <summary>Shown while a league runs, with the player's rank and the time that is left.</summary>
+    static KitButton LeagueButton(out RichLabel rank, out RichLabel time)
+    {
+        var button = Kit.Medallion("Art/Icons/league", "لیگ", () => Shell.leagueManager.Init());
+        var place = Kit.Pill(out var caption, width: 190, height: 52).At(0, -132);
+        caption.Stretched(90, 0, 16, 0).Text = "رتبه";
+        rank = Kit.Label(Theme.GoldLabel with { Size = 30, Outline = Color.Clear })
+            .Sized(90, 50)
+            .At(Anchor.Left, 58, 0);
+        var countdown = Kit.Pill(out time, "Art/Icons/clock", 204, 52).At(0, -190);
+        (caption.FontSize, time.FontSize) = (30, 30);
+        return button.Holding(place.Holding(rank), countdown).Hidden();
+    }
+
     static KitButton NewsButton(Node window, out Node badge)
     {
         var button = Kit.Medallion("Art/Icons/news", "اخبار");

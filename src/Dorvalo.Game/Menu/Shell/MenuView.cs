@@ -1,6 +1,8 @@
 using Dorvalo.Game.Menu.Daily;
+using Dorvalo.Game.Menu.Events;
 using Dorvalo.Game.Menu.Friends;
 using Dorvalo.Game.Menu.Hints;
+using Dorvalo.Game.Menu.Leaderboards;
 using Dorvalo.Game.Menu.Lobby;
 using Dorvalo.Game.Menu.News;
 using Dorvalo.Game.Menu.Profile;
@@ -43,6 +45,13 @@ static partial class MenuView
         home.Put(Places.Sound, SoundSwitch());
         var online = home.Put(Places.Online, OnlineButton(tables));
         var rating = home.Put(Places.Rating, RatingButton());
+        var events = EventsView.Build(() => Shell.PushMenu(Shell.eventLeaderboard));
+        home.Put(Places.Event, events.Node);
+        var leaderboards = panels.Spawn(LeaderboardsView.Board());
+        var eventBoard = panels.Spawn(LeaderboardsView.EventBoard(events));
+        home.Put(Places.Leaderboards, LeaderboardsButton(leaderboards.Node));
+        var leagueButton = home.Put(Places.League, LeagueButton(out var rankOnMenu, out var leagueTime));
+        var league = panels.Spawn(LeaderboardsView.League(rankOnMenu));
         var news = panels.Spawn(NewsView.Build());
         home.Put(Places.News, NewsButton(news.Node, out var newsBadge));
         var gift = GiftButton(out var giftTimer, out var giftIcon);
@@ -80,7 +89,13 @@ static partial class MenuView
             notifPwf = friendsBadge,
             notifTabInvite = tabBadge,
 
-            leagueBtn = home.Put(Places.League, Kit.Medallion("Art/Icons/league", "لیگ").Hidden()),
+            leagueBtn = leagueButton,
+            leaguetime = leagueTime,
+            league = league.Node,
+            leagueManager = league,
+            leaderboard = leaderboards.Node,
+            eventLeaderboard = eventBoard.Node,
+            eventsManager = events,
 
             newsNotif = newsBadge,
             questManager = quests,

@@ -1,0 +1,61 @@
+using static Dorvalo.Entity.LeaderBoardData.HeaderData;
+
+namespace Dorvalo.Game.Menu.Leaderboards;
+
+using DorvaloAPI;
+
+/// <summary>The tables of wins: of all time, and of the month, the week and the day with their prizes.</summary>
+public sealed class LeaderBoardManager : RankingBoard
+{
+    /// <summary>Seconds since 1970 at which the last timed table ends; 0 before one has come.</summary>
+    long endTime;
+
+    static DateTime EndOf(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime;
+
+    public void SelectTab(int id)
+    {
+        if (id != (int)BoardType.Main && endTime != 0)
+        {
+            info.Active = true;
+            RestartCountdown(EndOf(endTime));
+        }
+
+        if (currentTab?.lbId == id)
+            return;
+
+        ScrollToTop();
+        ShowTab(id);
+        OverlayCanvas.setLoading(true);
+        if (id == (int)BoardType.Main)
+            info.Active = false;
+        DorvaloAPI.Instance.getLeaderBoard(
+            (BoardType)id,
+            null,
+            (error, reply) =>
+            {
+                if (IsDestroyed)
+                {
+                    OverlayCanvas.setLoading(false);
+                    return;
+                }
+
+                if (!Accept(error, reply))
+                    return;
+
+                var table = reply!.data!;
+                AnalyticsHandler.CheckLeaderBoard($"{(BoardType)id}");
+                if (id != (int)BoardType.Main)
+                {
+                    endTime = table.prizeEndTime;
+                    info.Active = true;
+                    if (IsRunning)
+                        RestartCountdown(EndOf(endTime));
+                }
+
+                BuildRows(table);
+            }
+        );
+    }
+
+    protected override void OnEnable() => SelectTab(currentTab?.lbId ?? (int)BoardType.Main);
+}
