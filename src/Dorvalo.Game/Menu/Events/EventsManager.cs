@@ -79,6 +79,15 @@ public sealed class EventsManager : Behaviour
         // The table of an event that has ended stays in reach until the event expires; its heading says so.
         eventData.evGame = events.LastOrDefault(game => game.finishDate < Now && Now < game.expiryDate);
         eventData.leaderboardButton.Active = eventData.evGame is { haveLeaderBoard: true };
+
+        // Nothing counts down on this look, yet the list may already hold what comes next.
+        var next = events
+            .SelectMany(game => (DateTime[])[game.showDate, game.startDate, game.finishDate, game.expiryDate])
+            .Where(moment => moment > Now)
+            .DefaultIfEmpty()
+            .Min();
+        if (next != default && IsRunning)
+            countdown = StartRoutine(RereadAt(next));
     }
 
     public void SetEventPermission()
@@ -195,6 +204,13 @@ public sealed class EventsManager : Behaviour
     {
         SetEvent(DorvaloAPI.Instance.eventGames);
         SetEventPermission();
+    }
+
+    IEnumerable<Wait> RereadAt(DateTime moment)
+    {
+        while (Now < moment)
+            yield return Wait.Seconds(0.5f);
+        Reread();
     }
 
     void Reread()

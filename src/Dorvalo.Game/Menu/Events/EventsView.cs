@@ -23,7 +23,7 @@ static class EventsView
             .Stretched(20, 6, 20, 8);
         var time = Kit.Pill(out var endTime, "Art/Icons/clock", 290, 56).At(-186, 60);
         endTime.FontSize = 30;
-        var description = Kit.Label(Theme.Label with { Size = 24 }).Sized(290, 40).At(-186, 8);
+        var description = Kit.Label(Theme.Label with { Size = 24 }).Sized(270, 40).At(-176, 8);
         var timer = new Node().Holding(time, description);
         var entry = Kit.Pill(out var entryFee, "Art/Rewards/gem", 250, 56).At(160, -52);
         var prize = Kit.Pill(out var prizeText, "Art/Rewards/gem", 260, 56).At(-130, -52);
@@ -40,8 +40,10 @@ static class EventsView
                 Kit.Label(Theme.GoldLabel with { Size = 32 }, "برای شرکت، بازی را به‌روز کنید").Sized(440, 56)
             );
         var board = Kit.IconButton(ButtonLook.Blue, "Art/Icons/leaderboard", size: 122).At(Anchor.Left, 84, 0);
-        var lockIcon = new Picture("Art/Icons/lock", 96).At(Anchor.Left, 84, 0);
-        var lockButton = Kit.TouchArea(null);
+        var lockIcon = new Picture("Art/Icons/lock", 120).At(Anchor.Right, -100, 0);
+
+        // The table stays in reach while the card is locked.
+        var lockButton = Kit.TouchArea(null).Stretched(170, 0, 0, 0);
 
         var manager = new EventsManager
         {
