@@ -53,6 +53,9 @@ public abstract class RankingBoard : Behaviour
 
         RemoveRows();
         Dialog.OpenDefault(error?.message ?? Localize.Get("Invalid Response"));
+
+        // The next showing asks again rather than keep an empty tab.
+        currentTab = null;
         return false;
     }
 
