@@ -219,7 +219,7 @@ static class LeaderboardsView
             .Dock(Anchor.Bottom)
             .Holding(
                 new Picture("Art/Brand/mascot-sad", 260).At(0, 70),
-                Kit.Label(Theme.LightBody, "هنوز در این جدول رتبه‌ای نداری. برنده شو تا نامت اینجا بیاید!")
+                Kit.Label(Theme.LightBody, "هنوز در این جدول رتبه‌ای نداری. بازی کن تا نامت اینجا بیاید!")
                     .Sized(780, 70)
                     .At(0, -130)
             )
