@@ -251,6 +251,38 @@ public class LeaderboardTests
         });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_league_button_counts_whole_hours_and_goes_when_the_league_ends_or_there_is_none(bool runs) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            var now = game.Clock.GetUtcNow().UtcDateTime;
+            server.Answer<LeagueEventRequest>(
+                runs
+                    ? new LeagueEventResponse
+                    {
+                        id = "League-1",
+                        rank = 7,
+                        endTime = now.AddHours(49).AddMinutes(5).AddSeconds(12),
+                    }
+                    : new LeagueEventResponse()
+            );
+            game.OpenMenu(server);
+            Assert.Equal(runs, game.Menu.leagueBtn.Active);
+            if (!runs)
+                return;
+
+            Assert.Equal("7", game.Menu.leagueManager.rankMain.Text);
+            Assert.StartsWith("49:05:", game.Menu.leaguetime.Text);
+            game.Menu.SetLeagueTimer(MainApi.CurrentUtc.AddSeconds(2));
+            game.Run(1);
+            Assert.True(game.Menu.leagueBtn.Active);
+            game.Run(1.5);
+            Assert.False(game.Menu.leagueBtn.Active);
+        });
+
+    [Theory]
     [InlineData(3 * 86400 + 5 * 3600, "3 روز")]
     [InlineData(86400, "1 روز")]
     [InlineData(23 * 3600 + 59 * 60 + 59, "23:59:59")]
