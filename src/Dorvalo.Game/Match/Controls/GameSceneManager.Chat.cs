@@ -58,6 +58,8 @@ public sealed partial class GameSceneManager
     /// <summary>Shows a chat on the own card at once, and sends it.</summary>
     public static void Say(string content, ReserveChatMsg.Type type)
     {
+        // The server's echo of the player's own chat is not shown, so this is the only time it is.
+        GameController.Instance?.boardManager.ShowMyChat(content, type, BubbleSeconds);
         GameController.Instance?.SendMyChat(content, type);
     }
 
