@@ -1,4 +1,6 @@
+using Dorvalo.Game.Match.Chat;
 using Dorvalo.Game.Match.Tutorial;
+using Dorvalo.Game.Menu.Widgets;
 
 namespace Dorvalo.Game.Tests.Match;
 
@@ -10,27 +12,118 @@ public class RoadTests
         {
             using var server = new StandIn(game.Clock);
             game.SignIn(server.Url);
-            game.RunUntil(() => TutorialManager.Instance != null);
-            foreach (var step in (string[])["welcome", "piece", "goal"])
-            {
-                game.Run(1);
-                game.Screenshot("tutorial-" + step);
-                game.Click("TutorialTouch");
-            }
-            game.Run(1);
-            game.Screenshot("tutorial-roll");
-            game.Click("Die0");
-            game.Run(1.6);
-            game.Screenshot("tutorial-select");
-            game.PlayUntil(() => TutorialManager.Instance!.selectOnce);
-            game.Run(1);
-            game.Screenshot("tutorial-opponent");
-            game.Click("TutorialTouch");
-            game.Run(1);
-            game.Screenshot("tutorial-play");
-            game.PlayToEnd();
-            game.Run(5);
-            game.Screenshot("tutorial-won");
+            PlayTutorial(game, screenshots: true);
             Assert.True(game.HasWon);
         });
+
+    [Fact]
+    public void ANewcomerClicksFromAnEmptyFolderToTheEndOfAMatchAndComesBackAsTheSamePlayer()
+    {
+        var options = new ScenarioOptions();
+
+        // With these dice the newcomer wins the match, so that its prize flies into the counter.
+        using var server = new StandIn(options.Clock, standIn => standIn with { Seed = 5 });
+        var url = server.Url;
+
+        // The player's id and gems, as the first start leaves them.
+        List<string> player = [];
+        Scenario.Run(
+            options,
+            game =>
+            {
+                game.SignIn(url);
+                PlayTutorial(game);
+                Assert.True(game.HasWon);
+                game.Click("ادامه");
+                game.WaitForMenu();
+                game.RunUntil(() => game.Menu.gemContainer.IsAwake);
+                game.Run(1.3);
+                game.Screenshot("road-tutorial-prize");
+                game.RunUntil(() => !game.Menu.gemContainer.IsAwake);
+                var catalog = CatalogManager.GetCatalog()!;
+                Assert.Equal(catalog.startingMony + catalog.tutorialPrize, game.GemsShown);
+                Assert.Contains(game.Menu.menuTutorialManager.onlineContainer.Children, node => node.Name == "Hand");
+
+                var before = game.Me.gem;
+                game.JoinTable("جنگل");
+                game.Run(2);
+                game.Click(game.Controller.gameSceneManager.chatBtn);
+                game.Run(1);
+                var phrase = Stage.Root.FindAll<ChatItem>().First(item => item.chatContent.Length > 1);
+                game.Click(phrase.Node);
+                game.Run(0.3);
+                game.Screenshot("road-chat");
+                Assert.Contains(phrase.chatContent, Bubbles());
+
+                game.PlayToEnd();
+                Assert.True(game.HasWon);
+                game.Run(4);
+                game.Screenshot("road-end");
+                game.Click("ادامه");
+                game.WaitForMenu();
+                game.RunUntil(() => game.Menu.gemContainer.IsAwake);
+                game.Run(1.3);
+                game.Screenshot("road-fly-in");
+
+                var gems = before - 50 + 175;
+                player.AddRange(game.Me.id!, $"{gems}");
+                game.Run(4);
+                Assert.Equal(gems, game.Me.gem);
+                Assert.All(Stage.Root.FindAll<CurrencyItem>(), item => Assert.Equal($"{gems}", item.currencyTxt.Text));
+            }
+        );
+
+        Scenario.Run(
+            options,
+            game =>
+            {
+                game.SignIn(url);
+                game.WaitForMenu();
+                Assert.Null(TutorialManager.Instance);
+                Assert.Equal(player, [game.Me.id!, $"{game.GemsShown}"]);
+            }
+        );
+        Assert.Equal(player[1], $"{server.Server.Run(world => world.Players[player[0]].gem)}");
+    }
+
+    /// <summary>What the cards' speech bubbles say.</summary>
+    static List<string> Bubbles() =>
+        [
+            .. Stage
+                .Root.FindAll<ChatBubble>()
+                .Where(bubble => bubble.chatTxt.IsAwake)
+                .Select(bubble => bubble.chatTxt.Text),
+        ];
+
+    /// <summary>Clicks through the tutorial match to its win panel.</summary>
+    static void PlayTutorial(TestHost game, bool screenshots = false)
+    {
+        game.RunUntil(() => TutorialManager.Instance != null);
+        foreach (var step in (string[])["welcome", "piece", "goal"])
+        {
+            game.Run(1);
+            Shot("tutorial-" + step);
+            game.Click("TutorialTouch");
+        }
+        game.Run(1);
+        Shot("tutorial-roll");
+        game.Click("Die0");
+        game.Run(1.6);
+        Shot("tutorial-select");
+        game.PlayUntil(() => TutorialManager.Instance!.selectOnce);
+        game.Run(1);
+        Shot("tutorial-opponent");
+        game.Click("TutorialTouch");
+        game.Run(1);
+        Shot("tutorial-play");
+        game.PlayToEnd();
+        game.Run(5);
+        Shot("tutorial-won");
+
+        void Shot(string name)
+        {
+            if (screenshots)
+                game.Screenshot(name);
+        }
+    }
 }
