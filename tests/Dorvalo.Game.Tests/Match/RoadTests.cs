@@ -12,7 +12,7 @@ public class RoadTests
         {
             using var server = new StandIn(game.Clock);
             game.SignIn(server.Url);
-            PlayTutorial(game, screenshots: true);
+            game.PlayTutorial(game.Screenshot);
             Assert.True(game.HasWon);
         });
 
@@ -32,7 +32,7 @@ public class RoadTests
             game =>
             {
                 game.SignIn(url);
-                PlayTutorial(game);
+                game.PlayTutorial();
                 Assert.True(game.HasWon);
                 game.Click("ادامه");
                 game.WaitForMenu();
@@ -53,7 +53,7 @@ public class RoadTests
                 game.Click(phrase.Node);
                 game.Run(0.3);
                 game.Screenshot("road-chat");
-                Assert.Contains(phrase.chatContent, Bubbles());
+                Assert.Contains(phrase.chatContent, game.Bubbles);
 
                 game.PlayToEnd();
                 Assert.True(game.HasWon);
@@ -84,46 +84,5 @@ public class RoadTests
             }
         );
         Assert.Equal(player[1], $"{server.Server.Run(world => world.Players[player[0]].gem)}");
-    }
-
-    /// <summary>What the cards' speech bubbles say.</summary>
-    static List<string> Bubbles() =>
-        [
-            .. Stage
-                .Root.FindAll<ChatBubble>()
-                .Where(bubble => bubble.chatTxt.IsAwake)
-                .Select(bubble => bubble.chatTxt.Text),
-        ];
-
-    /// <summary>Clicks through the tutorial match to its win panel.</summary>
-    static void PlayTutorial(TestHost game, bool screenshots = false)
-    {
-        game.RunUntil(() => TutorialManager.Instance != null);
-        foreach (var step in (string[])["welcome", "piece", "goal"])
-        {
-            game.Run(1);
-            Shot("tutorial-" + step);
-            game.Click("TutorialTouch");
-        }
-        game.Run(1);
-        Shot("tutorial-roll");
-        game.Click("Die0");
-        game.Run(1.6);
-        Shot("tutorial-select");
-        game.PlayUntil(() => TutorialManager.Instance!.selectOnce);
-        game.Run(1);
-        Shot("tutorial-opponent");
-        game.Click("TutorialTouch");
-        game.Run(1);
-        Shot("tutorial-play");
-        game.PlayToEnd();
-        game.Run(5);
-        Shot("tutorial-won");
-
-        void Shot(string name)
-        {
-            if (screenshots)
-                game.Screenshot(name);
-        }
     }
 }

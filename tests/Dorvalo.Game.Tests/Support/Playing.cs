@@ -1,4 +1,5 @@
 using Dorvalo.Game.Match;
+using Dorvalo.Game.Match.Chat;
 using Dorvalo.Game.Match.Dice;
 using Dorvalo.Game.Match.Ending;
 using Dorvalo.Game.Menu.Tables;
@@ -28,6 +29,15 @@ public static class Playing
 
         /// <summary>The engine's cells, by seat.</summary>
         public int[] Cells => [.. game.Logic.SeatedPlayers.Select(player => player.Piece.currentCell.index)];
+
+        /// <summary>What the cards' speech bubbles say.</summary>
+        public List<string> Bubbles =>
+            [
+                .. Stage
+                    .Root.FindAll<ChatBubble>()
+                    .Where(bubble => bubble.chatTxt.IsAwake)
+                    .Select(bubble => bubble.chatTxt.Text),
+            ];
 
         /// <summary>From the main panel to the board, at the table with this title.</summary>
         public void JoinTable(string title)
