@@ -1,4 +1,7 @@
+using Dorvalo.Game.Match.Tutorial;
+using Dorvalo.Game.Menu.Offline;
 using Dorvalo.Game.Startup;
+using Dorvalo.MetaMessage;
 
 namespace Dorvalo.Game.Tests.Startup;
 
@@ -30,5 +33,78 @@ public class StartupTests
         }
 
         Assert.Single(ids.Distinct());
+    }
+
+    [Fact]
+    public void NoServerAndAFailedInitEachEndInTheirDialogAndRetryingGoesOn() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            var refusals = 0;
+            server.Server.Run(world =>
+                world.Requests.Interference = (request, answer) =>
+                    request is InitMessageRequest && refusals++ == 0
+                        ? new RPCError { message = "سرور در حال به‌روزرسانی است" }
+                        : answer()
+            );
+            using var link = new Link(server.Url);
+            link.Cut();
+            game.Launch(link.Url);
+            game.RunUntil(() => Dialog.StackCount > 0, seconds: 60);
+            game.Run(1);
+            game.Screenshot("no-server");
+            Assert.True(game.Shows("لطفا ابتدا از اتصال به اینترنت مطمئن شوید"));
+
+            link.Mend();
+            game.Click(Localize.Get("Retry"));
+            game.RunUntil(() => game.Shows("سرور در حال به‌روزرسانی است"), seconds: 60);
+            Assert.Equal(Initializer.State.GETING_INIT_DATA, Initializer.instance!.state);
+            game.Click(Localize.Get("Try again"));
+            game.CloseNotices();
+            game.RunUntil(() => TutorialManager.Instance != null);
+            Assert.Equal(2, refusals);
+        });
+
+    [Fact]
+    public void ATooOldClientIsSentToTheUpdateAndGoesNoFurther() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock, options => options with { MinClientVersion = "99.0.0" });
+            game.Launch(server.Url);
+            game.RunUntil(() => Dialog.StackCount > 0, seconds: 60);
+            game.Run(1);
+            game.Screenshot("too-old");
+            game.Click(Localize.Get("Update"));
+            Assert.Single(game.Device.Opened);
+            game.Run(5);
+            Assert.Equal(1, Dialog.StackCount);
+            Assert.Equal(Initializer.State.API_INITING, Initializer.instance!.state);
+        });
+
+    [Fact]
+    public void OfflineAPlayerWhoHasBeenOnlineReachesTheOfflineSetupAndPlays()
+    {
+        var options = new ScenarioOptions();
+        using var server = new StandIn(options.Clock);
+        var url = server.Url;
+        Scenario.Run(options, game => game.BecomeAPlayer(url));
+        Scenario.Run(
+            options,
+            game =>
+            {
+                game.Device.IsOnline = false;
+                game.Launch(url);
+                game.RunUntil(() => Dialog.StackCount > 0);
+                game.Click("بازی آفلاین");
+                game.RunUntil(() => Stage.Root.FindAll<SelectionManager>().Any());
+                game.Click("ربات 1");
+                game.Click("ربات 3");
+                game.Run(0.5);
+                game.Screenshot("offline-setup");
+                game.Click("شروع بازی");
+                game.PlayToEnd();
+                Assert.Equal(3, game.Logic.SeatedPlayers.Count());
+            }
+        );
     }
 }
