@@ -1,4 +1,5 @@
 using Dorvalo.Game.Match.Chat;
+using Dorvalo.Game.Match.Terminals;
 using Dorvalo.Game.Match.Tutorial;
 using Dorvalo.Game.Menu.Widgets;
 
@@ -84,5 +85,36 @@ public class RoadTests
             }
         );
         Assert.Equal(player[1], $"{server.Server.Run(world => world.Players[player[0]].gem)}");
+    }
+
+    [Fact]
+    public void APlayerWhoLeavesTheGameDuringAMatchFindsItAgainOnTheNextStart()
+    {
+        var options = new ScenarioOptions();
+        using var server = new StandIn(options.Clock);
+        var url = server.Url;
+        List<string> rooms = [];
+        Scenario.Run(
+            options,
+            game =>
+            {
+                game.BecomeAPlayer(url);
+                game.JoinTable("جنگل");
+                game.PlayUntil(() => game.Logic.turn_id >= 4);
+                rooms.Add(AbstractGameTerminal.terminal!.roomId!);
+            }
+        );
+
+        Scenario.Run(
+            options,
+            game =>
+            {
+                game.SignIn(url);
+                game.WaitForBoard();
+                Assert.Equal(rooms[0], AbstractGameTerminal.terminal!.roomId);
+                Assert.True(game.Logic.turn_id >= 4);
+                game.PlayToEnd();
+            }
+        );
     }
 }
