@@ -1,3 +1,4 @@
+using Dorvalo.Entity;
 using Dorvalo.Game.Match.Tutorial;
 using Dorvalo.Game.Menu.Offline;
 using Dorvalo.Game.Startup;
@@ -106,5 +107,56 @@ public class StartupTests
                 Assert.Equal(3, game.Logic.SeatedPlayers.Count());
             }
         );
+    }
+
+    [Fact]
+    public void AForcedLogoutAfterAGuestSignUpStartsOverAsTheSameGuest() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.SignIn(server.Url);
+            game.RunUntil(() => TutorialManager.Instance != null);
+            var id = game.Me.id;
+
+            server.Server.Run(world => world.Accounts.SignOut(world.Accounts.All.Single(account => account.Id == id)));
+            game.RunUntil(() => Initializer.instance != null);
+            game.CloseNotices();
+            game.RunUntil(() => TutorialManager.Instance != null);
+            Assert.Equal(id, game.Me.id);
+        });
+
+    [Fact]
+    public void ANoticeThatNoButtonDismissesGetsACloseButton() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            Notice.Button visit = new()
+            {
+                behaviour = Notice.Button.Behaviour.OpenLink,
+                text = "سایت",
+                data = "https://example.com/",
+            };
+            server.Server.Run(world =>
+                world.Requests.Interference = (request, answer) =>
+                    request is InitMessageRequest
+                        ? Only((InitMessageResult)answer(), new Notice { body = "خبر تازه", buttons = [visit] })
+                        : answer()
+            );
+            game.Launch(server.Url);
+            game.RunUntil(() => game.Shows("خبر تازه"));
+            game.Run(1);
+            game.Screenshot("notice-closable");
+            game.Click("سایت");
+            Assert.Single(game.Device.Opened);
+            Assert.True(game.Shows("خبر تازه"));
+
+            game.Click(Localize.Get("Close"));
+            game.RunUntil(() => TutorialManager.Instance != null);
+        });
+
+    static InitMessageResult Only(InitMessageResult reply, Notice notice)
+    {
+        reply.notices = [notice];
+        return reply;
     }
 }
