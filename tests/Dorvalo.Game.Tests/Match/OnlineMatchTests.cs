@@ -1,0 +1,73 @@
+using Dorvalo.Game.Match;
+using Dorvalo.Game.Match.Chat;
+using Dorvalo.MetaMessage;
+
+namespace Dorvalo.Game.Tests.Match;
+
+public class OnlineMatchTests
+{
+    [Fact]
+    public void ThePlayersOwnMoveIsWalkedOnceAndEndsWhereTheServerSays() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.JoinTable("کلاسیک");
+            var (turn, moves, replays) = (-1, 0, 0);
+            (Vector2 Start, bool HasLeft) walk = default;
+            game.Stepped += () =>
+            {
+                if (
+                    GameController.Instance?.gameLogic is not { myPlayer: { } me } logic
+                    || logic.currentRole != me.role
+                )
+                    return;
+
+                var piece = game.Controller.boardManager.playersPiece[me.Piece].Node.WorldPosition;
+                if (turn != logic.turn_id)
+                    (turn, walk) = (logic.turn_id, (piece, false));
+                var away = (piece - walk.Start).Length();
+                if (!walk.HasLeft && away > 0.5f)
+                    (walk.HasLeft, moves) = (true, moves + 1);
+                else if (walk.HasLeft && away < 0.05f)
+                    (walk.HasLeft, replays) = (false, replays + 1);
+            };
+            game.PlayToEnd();
+            Assert.True(moves > 3, $"Only {moves} own moves were seen.");
+            Assert.Equal(0, replays);
+        });
+
+    [Fact]
+    public void AChatPackThatTheServerRefusesStaysLockedAndCostsNothing() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.JoinTable("کلاسیک");
+            var gems = server.Server.Run(world => world.Players[game.Me.id!].gem);
+            game.Click(game.Controller.gameSceneManager.chatBtn);
+            var tab = Stage.Root.FindAll<ChatTab>().First(tab => tab.lockIcon.Active);
+            var chat = game.Controller.gameSceneManager.chatManager;
+
+            server.Answer<BuyItemRequest>(new BuyItemResponse { msg = "فروش این بسته تمام شده است" });
+            Buy();
+            game.Acknowledge("فروش این بسته تمام شده است");
+            Assert.True(tab.lockIcon.Active && chat.unavailable.Active);
+            Assert.Equal(gems, server.Server.Run(world => world.Players[game.Me.id!].gem));
+            Assert.False(game.Me.HasItem(tab.packId!.itemId));
+
+            server.AnswerProperly();
+            Buy();
+            game.RunUntil(() => !chat.unavailable.Active);
+            Assert.False(tab.lockIcon.Active);
+            Assert.True(game.Me.HasItem(tab.packId!.itemId));
+            Assert.Equal(gems - tab.packId.price, server.Server.Run(world => world.Players[game.Me.id!].gem));
+
+            void Buy()
+            {
+                game.Click(tab.tabButton);
+                game.Click(chat.buyButton);
+                game.Click(Localize.Get("Yes"));
+            }
+        });
+}
