@@ -131,6 +131,7 @@ public sealed partial class Initializer
             return;
         }
 
+        Log.Info("should load tutorial");
         AbstractGameTerminal.terminal = new GameTutorialTerminal();
         AbstractGameTerminal.terminal.createMatch(null);
     }
