@@ -1,5 +1,6 @@
 using Dorvalo.Game.Match;
 using Dorvalo.Game.Match.Chat;
+using Dorvalo.Game.Ui.Overlay;
 using Dorvalo.MetaMessage;
 
 namespace Dorvalo.Game.Tests.Match;
@@ -69,5 +70,24 @@ public class OnlineMatchTests
                 game.Click(chat.buyButton);
                 game.Click(Localize.Get("Yes"));
             }
+        });
+
+    [Fact]
+    public void ARollThatGetsNoAnswerDropsTheStalledLinkLongBeforeItsPingsWouldAndTheMatchGoesOn() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new Link(server.Url);
+            game.OpenMenu(server, through: link.Url);
+            game.JoinTable("کلاسیک");
+            game.PlayUntil(() =>
+                game.WaitingDie is { } die && game.CanClick(die) && game.Logic.roledTurn < game.Logic.turn_id
+            );
+
+            link.Silence();
+            game.ClickAt(game.WaitingDie!.Node.WorldCentre);
+            game.RunUntil(() => OverlayCanvas.instance.connectionDialogue.Active, seconds: 6, what: "the banner");
+            link.Mend();
+            game.PlayToEnd();
         });
 }

@@ -16,9 +16,10 @@ public static class MenuVisits
 
         /// <summary>Signs in a player who has the tutorial and a match behind them, and waits for the main panel.</summary>
         /// <param name="prepare">Changes the server's record of the player before the game loads it.</param>
-        public void OpenMenu(StandIn server, Action<MyClientUserData>? prepare = null)
+        /// <param name="through">The address that the game is given, when it is not the server's own.</param>
+        public void OpenMenu(StandIn server, Action<MyClientUserData>? prepare = null, string? through = null)
         {
-            game.Launch(server.Url);
+            game.Launch(through ?? server.Url);
             game.RunUntil(() => WoxAuthentication.cachedUserId != null);
             server.Server.Run(world =>
             {

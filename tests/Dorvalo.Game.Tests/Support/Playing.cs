@@ -101,7 +101,7 @@ public static class Playing
             && game.Logic.getTurnTime() > 400;
 
         /// <summary>An own die that is standing still and asks to be rolled or played.</summary>
-        PlayerDie? WaitingDie
+        public PlayerDie? WaitingDie
         {
             get
             {
