@@ -78,9 +78,11 @@ public class RoadTests
             options,
             game =>
             {
-                game.SignIn(url);
+                // The welcome notice is shown once, so nothing stands between the start and the menu.
+                game.Launch(url);
                 game.WaitForMenu();
                 Assert.Null(TutorialManager.Instance);
+                Assert.Equal(0, Dialog.StackCount);
                 Assert.Equal(player, [game.Me.id!, $"{game.GemsShown}"]);
             }
         );
