@@ -21,7 +21,6 @@ public class TwoPlayerTests
         // Shared by both games: the engine's cells at the start of each turn, by player and turn, and the winners.
         ConcurrentDictionary<(int, int), string> boards = [];
         ConcurrentDictionary<int, string> winners = [];
-        ConcurrentBag<string> heard = [];
         var turnOfTheCut = new StrongBox<int>(int.MaxValue);
 
         Scenario.RunTogether(
@@ -45,7 +44,6 @@ public class TwoPlayerTests
                 Follow(game, 1);
                 game.JoinTable("کلاسیک");
                 game.RunUntil(() => game.Bubbles.Contains(Hello), what: "the other player's chat");
-                heard.Add(Hello);
 
                 game.PlayUntil(() => game.Logic.turn_id >= 6);
                 turnOfTheCut.Value = game.Logic.turn_id;
@@ -60,7 +58,6 @@ public class TwoPlayerTests
             }
         );
 
-        Assert.Single(heard);
         Assert.Equal(winners[0], winners[1]);
         var shared = boards.Keys.Select(key => key.Item2).GroupBy(turn => turn).Where(turn => turn.Count() == 2);
         Assert.Contains(shared, turn => turn.Key > turnOfTheCut.Value);
