@@ -101,7 +101,8 @@ public sealed class App : IDisposable
         }
     }
 
-    static void UseServer(Uri server)
+    /// <summary>Points the packaged addresses at this server, for the rest of the process.</summary>
+    public static void UseServer(Uri server)
     {
         var root = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
         var config = ServerConfig.Required;
