@@ -3,6 +3,7 @@ using Dorvalo.Desktop.Sound;
 using Dorvalo.Desktop.Windowing;
 using Dorvalo.Engine;
 using Dorvalo.Engine.Drawing;
+using Dorvalo.Game.Services.Reports;
 using Dorvalo.Game.Startup;
 using Dorvalo.LocalServer;
 using Dorvalo.Platform.Storage;
@@ -100,12 +101,24 @@ public sealed class App : IDisposable
         }
     }
 
-    static void UseServer(Uri server)
+    /// <summary>Points the packaged addresses at this server, for the rest of the process.</summary>
+    public static void UseServer(Uri server)
     {
         var root = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
         var config = ServerConfig.Required;
+
+        // The packaged addresses all name the stand-in, which also takes the install report: they move together.
+        var reports = ReportsConfig.Instance;
+        if (IsOnHostOf(reports.NotificationHost, config.BaseUrl))
+            reports.NotificationHost = root;
+
         config.ReplaceSetting(root, root, root + new Uri(config.TalvinUrl).AbsolutePath);
     }
+
+    static bool IsOnHostOf(string? address, string other) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && Uri.TryCreate(other, UriKind.Absolute, out var otherUri)
+        && uri.Authority == otherUri.Authority;
 
     static void ShowOnConsole(LogEntry entry)
     {

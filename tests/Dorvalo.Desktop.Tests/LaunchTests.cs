@@ -1,4 +1,6 @@
+using Dorvalo.Game.Services.Reports;
 using Dorvalo.Platform.Storage;
+using Kestro.Network;
 
 namespace Dorvalo.Desktop.Tests;
 
@@ -50,4 +52,18 @@ public class LaunchTests
             Assert.DoesNotContain('\n', refusal.Message);
         });
     }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:47615", "http://127.0.0.1:48010/game")]
+    [InlineData("https://reports.example.org", "https://reports.example.org")]
+    public void AServerGivenOnTheCommandLineAlsoTakesTheReportsMeantForTheStandIn(string packaged, string reportsTo) =>
+        Sandbox.Run(() =>
+        {
+            ReportsConfig.Instance.NotificationHost = packaged;
+
+            App.UseServer(new Uri("http://127.0.0.1:48010/game/"));
+
+            Assert.Equal(reportsTo, ReportsConfig.Instance.NotificationHost);
+            Assert.Equal("http://127.0.0.1:48010/game/region", ServerConfig.Required.TalvinUrl);
+        });
 }

@@ -49,12 +49,16 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheEarlierLogin()
+    public void AFailedSaveForgetsTheSessionAndTheNextStartSetsUpAnother()
     {
         Launch(folder.FullPath, AsGuest);
         Directory.CreateDirectory(folder["Phone.new"]);
 
         Launch(folder.FullPath, "");
+        Assert.False(File.Exists(folder["Phone"]));
+
+        Directory.Delete(folder["Phone.new"]);
+        Launch(folder.FullPath, AsGuest);
         Launch(folder.FullPath, "");
     }
 

@@ -34,24 +34,35 @@ public sealed class UserInfoHandler
     [MemberNotNull(nameof(_currentUserInfo))]
     public void FillUserInfo() => _currentUserInfo = Load() ?? new();
 
-    /// <summary>A save that fails leaves the earlier file whole, and the record in memory.</summary>
+    /// <summary>
+    /// A save that fails forgets the session, file and all: an earlier file may hold a token that the server has
+    /// since replaced, and the next login sets up a fresh one.
+    /// </summary>
     public void SaveUserInfo()
     {
         try
         {
             SessionFile.Write(GetPath(), JsonConvert.SerializeObject(CurrentUserInfo));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             Log.Warning($"The session file could not be saved: {e.Message}");
+            Clear();
         }
     }
 
+    /// <summary>Forgets the session. A file that cannot be deleted stays, and is read again next time.</summary>
     public void Clear()
     {
         _currentUserInfo = null;
-        if (File.Exists(GetPath()))
+        try
+        {
             File.Delete(GetPath());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The session file could not be deleted: {e.Message}");
+        }
     }
 
     UserInfo? Load()
