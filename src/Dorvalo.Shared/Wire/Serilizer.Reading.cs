@@ -90,6 +90,10 @@ public partial class Serilizer
     {
         var isTagged = data.TryGetValue(TypeKey, out var typeTag);
         var shape = Resolve((string?)typeTag, declared);
+        // A field declared as a class may hold an array, which has no constructor to make it with.
+        if (shape.Type.IsArray)
+            return ReadArray(ItemsOf(data), shape.Type.GetElementType()!);
+
         // Made before its reader is looked up, because a container registers itself on first use.
         var instance = Activator.CreateInstance(shape.Type)!;
         if (ReaderOf(shape) is { } reader)
