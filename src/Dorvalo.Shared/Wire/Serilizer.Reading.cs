@@ -11,9 +11,29 @@ public partial class Serilizer
     /// An object of the declared type, or of the derived one that its tag names. A bad field keeps its default and
     /// fails nothing else; only data that cannot be this type at all throws.
     /// </summary>
+    /// <exception cref="JsonSerializationException">The data cannot be read as the declared type.</exception>
     public object? deserilizerAll(JToken? data, Type refrenceBaseType)
     {
-        var declared = refrenceBaseType;
+        try
+        {
+            return Read(data, refrenceBaseType);
+        }
+        catch (Exception e)
+            when (e
+                    is ArgumentException
+                        or FormatException
+                        or OverflowException
+                        or InvalidCastException
+                        or MissingMemberException
+            )
+        {
+            // The conversions of the JSON library report a value of the wrong kind in their own ways.
+            throw new JsonSerializationException($"Expected {refrenceBaseType}: {e.Message}", e);
+        }
+    }
+
+    object? Read(JToken? data, Type declared)
+    {
         if (data == null)
             throw new JsonSerializationException($"Expected {declared}, found nothing.");
         if (deserilizerMap.TryGetValue(declared, out var reader))
