@@ -101,7 +101,7 @@ public sealed class BotMatch : GameLogic.TimeProvider, AbstractTaskScheduler, Ga
             Replica.addPlayerToRole(seat, Logic.NoTeam);
         if (setup.Dice == 1)
             Replica.setAllPlayerDieNumbers(1);
-        var first = Wire.Pass(new GameConfigResult { data = Master.getState(forFirst: true) });
+        var first = Link.Pass(new GameConfigResult { data = Master.getState(forFirst: true) });
         Replica.loadFromState(first.data!);
         AssertSame();
     }
@@ -223,7 +223,7 @@ public sealed class BotMatch : GameLogic.TimeProvider, AbstractTaskScheduler, Ga
         if (setup.Lossy && message is not GameConfigResult && link.Next(4) == 0)
             return;
 
-        switch (Wire.Read(Wire.Frame(message)))
+        switch (Link.Read(Link.Frame(message)))
         {
             case GameDiceResult roll:
                 Replica.useRoleOfTheDie(roll.data);

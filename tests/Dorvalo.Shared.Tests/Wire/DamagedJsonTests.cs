@@ -14,8 +14,8 @@ public class DamagedJsonTests
         .. Filler
             .WireRecords()
             .Where(type => type.IsSubclassOf(typeof(BaseMsg)))
-            .Select(type => Support.Wire.Frame((BaseMsg)new Filler(type.Name.Length).Record(type))),
-        Support.Wire.Frame(PlayedMove()),
+            .Select(type => Link.Frame((BaseMsg)new Filler(type.Name.Length).Record(type))),
+        Link.Frame(PlayedMove()),
     ];
 
     static readonly string[] Tags = [.. Filler.WireRecords().Select(type => type.ToString()), "System.Int64[]", "x"];
@@ -99,7 +99,7 @@ public class DamagedJsonTests
     [Fact]
     public void A_damaged_snapshot_is_taken_whole_or_refused_with_the_engine_unchanged()
     {
-        var snapshot = Support.Wire.Frame(new GameConfigResult { data = PlayedMove().after_action_state });
+        var snapshot = Link.Frame(new GameConfigResult { data = PlayedMove().after_action_state });
         Gen.Select(Gen.Double[0, 1], Replacements)
             .Sample(
                 (at, replacement) =>
@@ -126,7 +126,7 @@ public class DamagedJsonTests
         {
             try
             {
-                return (Support.Wire.Read(frame) as GameConfigResult)?.data;
+                return (Link.Read(frame) as GameConfigResult)?.data;
             }
             catch (JsonException)
             {

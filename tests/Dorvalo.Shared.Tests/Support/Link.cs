@@ -1,7 +1,7 @@
 namespace Dorvalo.Shared.Tests.Support;
 
 /// <summary>Sends a message the way the realtime socket does: as the text of a frame, read back on the other side.</summary>
-public static class Wire
+public static class Link
 {
     public static string Frame(BaseMsg message) => new DataContainer2(message) { msgId = 1 }.Serialize();
 
