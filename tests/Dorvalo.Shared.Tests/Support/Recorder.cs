@@ -28,6 +28,8 @@ public sealed class Recorder : GameViewHandlerSimple
 
     public override void onEndGame(Logic.EndGameData data) => lines.Add($"won {data.winerRole}");
 
+    public override void addDebugTrigger(string text) => lines.Add(text);
+
     public override void addSingleAnimation(Logic.Event mevent) =>
         lines.Add(
             mevent switch
