@@ -1,10 +1,16 @@
 using Dorvalo.Benchmarks;
 using Dorvalo.Benchmarks.Frames;
+using Dorvalo.Benchmarks.Wire;
 
 if (args is [OwnProcess.Option, var type, var method])
     return OwnProcess.Serve(type, method);
 
-Dictionary<string, Func<IEnumerable<Row>>> figures = new() { ["floor"] = Floor.Rows, ["avatars"] = AvatarScroll.Rows };
+Dictionary<string, Func<IEnumerable<Row>>> figures = new()
+{
+    ["floor"] = Floor.Rows,
+    ["avatars"] = AvatarScroll.Rows,
+    ["wire"] = MoveCodec.Rows,
+};
 
 if (args.Except(figures.Keys).Any())
 {

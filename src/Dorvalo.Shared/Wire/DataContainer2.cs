@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dorvalo.Shared.Wire;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -24,7 +25,15 @@ public class DataContainer2
 
     public DataContainer2(JToken? body) => this.body = body;
 
-    public DataContainer2(BaseMsg body2) => body = Serilizer.ClientSerilizer.serilizerAll(body2, typeof(BaseMsg));
+    /// <summary>A frame for the message, whose body is written at once.</summary>
+    public DataContainer2(BaseMsg body2)
+    {
+        var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var json = new JsonTextWriter(text))
+            Serilizer.ClientSerilizer.Write(json, body2, typeof(BaseMsg));
+        // Kept as text: the frame is written far more often than anybody looks into its body.
+        body = new JRaw(text.ToString());
+    }
 
     /// <exception cref="JsonException">The text is no JSON object, or a key other than "body" is missing or bad.</exception>
     public static DataContainer2 Deserialize(string data)

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using Dorvalo.Shared.Wire;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -6,6 +8,12 @@ namespace QelStandalone.Core.ClientMessage;
 
 public partial class Serilizer
 {
+    /// <summary>Writes a container straight into a JSON writer.</summary>
+    public delegate void StreamWriter(Serilizer serializer, JsonWriter writer, object data);
+
+    /// <summary>By generic type definition: the containers registered here, which are written without a tree.</summary>
+    static readonly ConcurrentDictionary<Type, StreamWriter> streamGenericMap = new();
+
     /// <summary>Lets a generic class derived from <see cref="List{T}"/> travel like an ordinary list.</summary>
     public static void RegisterList(Type definition) => Register(definition, WriteList, ReadList);
 
@@ -25,36 +33,41 @@ public partial class Serilizer
         Register(typeof(Dictionary<,>), WriteList, ReadDictionary);
     }
 
-    static void Register(Type definition, Writer writer, GenericReader reader)
+    static void Register(Type definition, StreamWriter writer, GenericReader reader)
     {
-        serilizerGenericMap[definition] = writer;
+        streamGenericMap[definition] = writer;
+        serilizerGenericMap[definition] = (serializer, data) => Tokens(tokens => writer(serializer, tokens, data));
         deserilizerGenericMap[definition] = reader;
     }
 
     static object? NewListFor(Type container) =>
         Activator.CreateInstance(typeof(List<>).MakeGenericType(container.GenericTypeArguments));
 
-    static JToken WriteList(Serilizer serializer, object data)
+    static void WriteList(Serilizer serializer, JsonWriter writer, object data)
     {
-        var items = new JArray();
+        StartTagged(writer, data);
+        writer.WriteStartArray();
         foreach (var item in (IEnumerable)data)
         {
             if (item == null)
                 throw new JsonSerializationException($"A {data.GetType()} holds null, which cannot be written.");
-            items.Add(serializer.serilizerAll(item, item.GetType()));
+            serializer.Write(writer, item, item.GetType());
         }
-        return Tagged(data, items);
+        writer.WriteEndArray();
+        writer.WriteEndObject();
     }
 
-    static JToken WritePair(Serilizer serializer, object data)
+    static void WritePair(Serilizer serializer, JsonWriter writer, object data)
     {
-        return Tagged(data, new JArray { Half("Key"), Half("Value") });
-
-        JToken Half(string name)
+        StartTagged(writer, data);
+        writer.WriteStartArray();
+        foreach (var name in (string[])["Key", "Value"])
         {
             var property = data.GetType().GetProperty(name)!;
-            return serializer.WriteOrNull(property.GetValue(data), property.PropertyType);
+            serializer.WriteOrNull(writer, property.GetValue(data), property.PropertyType);
         }
+        writer.WriteEndArray();
+        writer.WriteEndObject();
     }
 
     static object? ReadList(Serilizer serializer, JToken data, object? instance, Type type)

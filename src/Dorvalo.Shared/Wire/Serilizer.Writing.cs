@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Dorvalo.Shared.Wire;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace QelStandalone.Core.ClientMessage;
@@ -8,58 +9,110 @@ public partial class Serilizer
 {
     /// <param name="refrenceBaseType">The declared type: that of the field or the list in which the data sits.</param>
     [return: NotNullIfNotNull(nameof(data))]
-    public JToken? serilizerAll(object? data, Type refrenceBaseType)
-    {
-        if (data == null)
-            return null;
-        if (refrenceBaseType == typeof(string))
-            return new JValue((string)data);
-
-        var type = data.GetType();
-        if (serilizerMap.TryGetValue(type, out var writer))
-            return writer(this, data);
-        if (type.IsPrimitive || data is DateTime)
-            return new JValue(data);
-        if (data is Enum)
-            return new JValue(Convert.ToInt64(data));
-
-        using var level = Level.Enter();
-        var shape = WireShape.Of(type);
-        if (shape.Definition != null && serilizerGenericMap.TryGetValue(shape.Definition, out writer))
-            return writer(this, data);
-        if (refrenceBaseType.IsArray)
-            return Tagged(data, WriteArray((Array)data, refrenceBaseType.GetElementType()!));
-        return refrenceBaseType.IsClass ? Tagged(data, WriteFields(data, shape)) : JToken.FromObject(data);
-    }
+    public JToken? serilizerAll(object? data, Type refrenceBaseType) =>
+        data == null ? null : Tokens(writer => Write(writer, data, refrenceBaseType));
 
     /// <summary>The fields of one object, without the wrapper. Those that hold null are left out.</summary>
     [return: NotNullIfNotNull(nameof(thiz))]
     public JObject? serilizeChild(object? thiz) =>
         thiz == null ? null
         : serilizerMap.TryGetValue(thiz.GetType(), out var writer) ? (JObject)writer(this, thiz)
-        : WriteFields(thiz, WireShape.Of(thiz.GetType()));
+        : (JObject)Tokens(tokens => WriteFields(tokens, thiz, WireShape.Of(thiz.GetType())));
 
-    static JObject Tagged(object data, JToken value) =>
-        new() { { TypeKey, WireShape.Of(data.GetType()).Tag }, { ValueKey, value } };
-
-    JObject WriteFields(object data, WireShape shape)
+    /// <summary>
+    /// What <see cref="serilizerAll"/> gives, written straight into <paramref name="writer"/>: a frame's text is made
+    /// without building the tree first.
+    /// </summary>
+    public void Write(JsonWriter writer, object data, Type refrenceBaseType)
     {
-        var fields = new JObject();
+        if (refrenceBaseType == typeof(string))
+        {
+            writer.WriteValue((string)data);
+            return;
+        }
+
+        var type = data.GetType();
+        if (data is JToken raw)
+            raw.WriteTo(writer);
+        else if (serilizerMap.TryGetValue(type, out var custom))
+            custom(this, data).WriteTo(writer);
+        else if (type.IsPrimitive || data is DateTime)
+            writer.WriteValue(data);
+        else if (data is Enum)
+            writer.WriteValue(Convert.ToInt64(data));
+        else
+            WriteComposite(writer, data, refrenceBaseType, type);
+    }
+
+    void WriteComposite(JsonWriter writer, object data, Type declared, Type type)
+    {
+        using var level = Level.Enter();
+        var shape = WireShape.Of(type);
+        if (shape.Definition != null && streamGenericMap.TryGetValue(shape.Definition, out var stream))
+            stream(this, writer, data);
+        else if (shape.Definition != null && serilizerGenericMap.TryGetValue(shape.Definition, out var generic))
+            generic(this, data).WriteTo(writer);
+        else if (declared.IsArray)
+        {
+            StartTagged(writer, data);
+            WriteArray(writer, (Array)data, declared.GetElementType()!);
+            writer.WriteEndObject();
+        }
+        else if (declared.IsClass)
+        {
+            StartTagged(writer, data);
+            WriteFields(writer, data, shape);
+            writer.WriteEndObject();
+        }
+        else
+        {
+            JToken.FromObject(data).WriteTo(writer);
+        }
+    }
+
+    static JToken Tokens(Action<JTokenWriter> write)
+    {
+        using var writer = new JTokenWriter();
+        write(writer);
+        return writer.Token!;
+    }
+
+    /// <summary>Opens the wrapper and names its value; the caller writes the value and closes the wrapper.</summary>
+    static void StartTagged(JsonWriter writer, object data)
+    {
+        writer.WriteStartObject();
+        writer.WritePropertyName(TypeKey);
+        writer.WriteValue(WireShape.Of(data.GetType()).Tag);
+        writer.WritePropertyName(ValueKey);
+    }
+
+    void WriteFields(JsonWriter writer, object data, WireShape shape)
+    {
+        writer.WriteStartObject();
         foreach (var field in shape.Fields)
         {
-            if (field.IsWrittenFor(tag) && field.Info.GetValue(data) is { } value)
-                fields.Add(field.Name, serilizerAll(value, field.Info.FieldType));
+            if (!field.IsWrittenFor(tag) || field.Info.GetValue(data) is not { } value)
+                continue;
+
+            writer.WritePropertyName(field.Name);
+            Write(writer, value, field.Info.FieldType);
         }
-        return fields;
+        writer.WriteEndObject();
     }
 
-    JArray WriteArray(Array array, Type elementType)
+    void WriteArray(JsonWriter writer, Array array, Type elementType)
     {
-        var items = new JArray();
+        writer.WriteStartArray();
         foreach (var item in array)
-            items.Add(WriteOrNull(item, elementType));
-        return items;
+            WriteOrNull(writer, item, elementType);
+        writer.WriteEndArray();
     }
 
-    JToken WriteOrNull(object? data, Type declared) => serilizerAll(data, declared) ?? JValue.CreateNull();
+    void WriteOrNull(JsonWriter writer, object? data, Type declared)
+    {
+        if (data == null)
+            writer.WriteNull();
+        else
+            Write(writer, data, declared);
+    }
 }
