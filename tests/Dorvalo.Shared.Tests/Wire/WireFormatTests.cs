@@ -198,4 +198,28 @@ public class WireFormatTests
         loop.Add(loop);
         Assert.Throws<JsonSerializationException>(() => Serilizer.ClientSerilizer.serilizerAll(loop, typeof(object)));
     }
+
+    [Fact]
+    public void Each_writer_leaves_out_the_quest_fields_that_are_not_marked_for_it()
+    {
+        var quest = new NumberQuest
+        {
+            id = 3,
+            title = "t",
+            text = "x",
+            richToNumber = 7,
+        };
+        string[] Keys(Serilizer writer) =>
+            [.. writer.serilizeChild(quest).Properties().Select(property => property.Name)];
+
+        Assert.Contains("title", Keys(Serilizer.ClientSerilizer));
+        Assert.Contains("title", Keys(Serilizer.ClusterSerilizer));
+        Assert.DoesNotContain("title", Keys(Serilizer.DbSerilizer));
+        Assert.Equal(Keys(Serilizer.DbSerilizer).Length + 2, Keys(Serilizer.ClientSerilizer).Length);
+        Assert.Contains("richToNumber", Keys(Serilizer.DbSerilizer));
+
+        // Every reader takes every marked field, whoever wrote it.
+        var read = Read<Entity.Quest>(Written(quest, typeof(Entity.Quest)));
+        Assert.Equal(("t", 7), (read.title, ((NumberQuest)read).richToNumber));
+    }
 }
