@@ -57,6 +57,7 @@ public class BotMatchTests
                 match.Play(MaxTurns);
                 Assert.Equal(Logic.State.EndGame, match.Master.state);
                 Assert.Equal(Logic.State.EndGame, match.Replica.state);
+                Assert.True(match.Moves > 0 || setup.IdleSeats == (1 << setup.Seats) - 1, "No bot moved.");
             },
             iter: 120
         );
