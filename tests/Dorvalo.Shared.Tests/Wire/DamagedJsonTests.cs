@@ -59,7 +59,7 @@ public class DamagedJsonTests
         };
     }
 
-    /// <summary>Reads a frame and its body as the session does, and writes the result again.</summary>
+    /// <summary>Reads a frame and its body as the realtime client does, and writes the result again.</summary>
     static void ReadAsThePeerWould(string text)
     {
         try
