@@ -10,6 +10,7 @@ Dictionary<string, Func<IEnumerable<Row>>> figures = new()
     ["floor"] = Floor.Rows,
     ["avatars"] = AvatarScroll.Rows,
     ["wire"] = MoveCodec.Rows,
+    ["journey"] = Journey.Rows,
 };
 
 if (args.Except(figures.Keys).Any())

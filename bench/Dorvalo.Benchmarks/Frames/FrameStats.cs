@@ -15,23 +15,35 @@ sealed record FrameStats(double Median, double Percentile99, double Allocated, d
     /// <param name="between">Runs before each frame, and is not counted.</param>
     public static FrameStats Measure(int frames, Action drawFrame, Action? between = null)
     {
-        var times = new double[frames];
+        var left = frames;
+        return MeasureWhile(() => left-- > 0, drawFrame, between);
+    }
+
+    /// <summary>Times the frames one by one, for as long as the condition holds before a frame.</summary>
+    /// <param name="between">Runs before each frame, and is not counted.</param>
+    public static FrameStats MeasureWhile(Func<bool> going, Action drawFrame, Action? between = null)
+    {
+        List<double> times = [];
         long allocated = 0;
-        for (var frame = 0; frame < frames; frame++)
+        while (true)
         {
             between?.Invoke();
+            if (!going())
+                break;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             drawFrame();
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
 
-        Array.Sort(times);
+        if (times.Count == 0)
+            throw new MeasurementException("No frame was drawn.");
+        times.Sort();
         return new(
-            times[frames / 2],
-            times[frames * 99 / 100],
-            (double)allocated / frames,
+            times[times.Count / 2],
+            times[times.Count * 99 / 100],
+            (double)allocated / times.Count,
             Environment.WorkingSet / 1e6
         );
     }

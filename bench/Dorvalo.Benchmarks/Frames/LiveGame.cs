@@ -4,7 +4,7 @@ using Dorvalo.Engine;
 namespace Dorvalo.Benchmarks.Frames;
 
 /// <summary>
-/// The whole game in the real window, for a new player, to be led to a scene and measured there. One to a process.
+/// The whole game in the real window, to be led to a scene and measured there. One to a process.
 /// </summary>
 /// <example>
 /// <code>
@@ -18,26 +18,43 @@ namespace Dorvalo.Benchmarks.Frames;
 /// }
 /// </code>
 /// </example>
-sealed class LiveGame : IDisposable
+sealed partial class LiveGame : IDisposable
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dorvalo-bench-");
+    readonly DirectoryInfo? scratch;
     readonly App app;
     readonly StepPacer pacer;
 
+    /// <summary>A new player on the shared stand-in.</summary>
     public LiveGame()
+        : this(server: null, dataDir: null) { }
+
+    /// <param name="server">Null for the stand-in that the program starts.</param>
+    /// <param name="dataDir">The player's folder, which is kept; null for a new player whose folder goes.</param>
+    public LiveGame(Uri? server, string? dataDir)
     {
-        app = new(new Options { DataDir = folder.FullName }, Floor.WindowSize);
+        if (dataDir == null)
+            scratch = Directory.CreateTempSubdirectory("dorvalo-bench-");
+        app = new(new Options { Server = server, DataDir = dataDir ?? scratch!.FullName }, Floor.WindowSize);
         app.Window.Surface.Unthrottled = true;
         pacer = new(Clock.Seconds);
     }
 
-    public void PlayUntil(Func<bool> reached, double seconds = 60)
+    public void PlayUntil(Func<bool> reached, double seconds = 60, string what = "the scene")
     {
         var deadline = Clock.Seconds + seconds;
         while (!reached())
         {
             if (Clock.Seconds > deadline)
-                throw new MeasurementException($"The scene was not reached in {seconds} seconds.");
+                throw new MeasurementException($"Waited {seconds} seconds for {what}.");
+            WaitForNextStep();
+            DrawFrame();
+        }
+    }
+
+    public void Play(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
             WaitForNextStep();
             DrawFrame();
         }
@@ -56,10 +73,27 @@ sealed class LiveGame : IDisposable
             }
         );
 
+    /// <summary>Like <see cref="Measure"/>, for as long as the condition holds.</summary>
+    public FrameStats MeasureWhile(Func<bool> going, double seconds, Action? act = null)
+    {
+        var deadline = Clock.Seconds + seconds;
+        return FrameStats.MeasureWhile(
+            going,
+            DrawFrame,
+            between: () =>
+            {
+                if (Clock.Seconds > deadline)
+                    throw new MeasurementException($"Still going after {seconds} seconds.");
+                WaitForNextStep();
+                act?.Invoke();
+            }
+        );
+    }
+
     public void Dispose()
     {
         app.Dispose();
-        folder.Delete(recursive: true);
+        scratch?.Delete(recursive: true);
     }
 
     void WaitForNextStep()
