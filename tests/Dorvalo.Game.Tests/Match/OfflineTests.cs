@@ -1,0 +1,76 @@
+using Dorvalo.Game.Match.Terminals;
+using Dorvalo.Game.Menu.Offline;
+using Rules = Dorvalo.GameLogic.GameLogic;
+
+namespace Dorvalo.Game.Tests.Match;
+
+public class OfflineTests
+{
+    /// <summary>Seats that are left empty between bots must not leave a gap at the table.</summary>
+    [Theory]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 1, 3 })]
+    [InlineData(new[] { 1, 2, 3 })]
+    public void PlaysAgainstBotsToTheEnd(int[] botSeats) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            OpenOfflineSetup(game, server);
+            Start(game, botSeats);
+
+            Assert.Equal([.. Enumerable.Range(0, botSeats.Length + 1)], game.Logic.SeatedPlayers.Select(p => p.role));
+            game.PlayToEnd();
+            Assert.Equal(Rules.State.EndGame, game.Logic.state);
+            var winner = game.Logic.players[game.Logic.endGameData!.winerRole]!;
+            Assert.True(
+                winner.Piece.currentCell.index == game.Logic.totalCellNumber
+                    || game.Logic.SeatedPlayers.Count(p => p.is_alive) == 1
+            );
+            game.Run(2);
+            game.Screenshot($"offline-{botSeats.Length}-bots-end");
+
+            game.Click("ادامه");
+            game.RunUntil(() => Stage.Root.FindAll<SelectionManager>().Any());
+        });
+
+    [Fact]
+    public void LeavesHalfWay() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            OpenOfflineSetup(game, server);
+            Start(game, [1, 2]);
+            game.PlayUntil(() => game.Logic.turn_id >= 8);
+            var terminal = AbstractGameTerminal.terminal!;
+
+            // The leave button kicks whoever is on the move, so leave on the own turn.
+            game.PlayUntil(() => game.Logic.currentRole == 0 && game.Logic.state == Rules.State.WToRoll);
+            game.Click("Menu");
+            game.Run(0.5);
+            game.Click("خروج");
+            game.Run(1);
+            game.Click(Localize.Get("Yes"));
+            game.RunUntil(() => Stage.Root.FindAll<SelectionManager>().Any());
+
+            Assert.False(terminal.gameLogic!.players[0]!.is_alive);
+        });
+
+    /// <summary>Comes in as the overlay's offline button brings a player without a connection.</summary>
+    static void OpenOfflineSetup(TestHost game, StandIn server)
+    {
+        game.OpenMenu(server);
+        OverlayCanvas.instance.GoToOffline();
+        game.RunUntil(() => Stage.Root.FindAll<SelectionManager>().Any());
+        game.Run(0.5);
+    }
+
+    static void Start(TestHost game, int[] botSeats)
+    {
+        foreach (var seat in botSeats)
+            game.Click($"ربات {seat}");
+        game.Click("شروع بازی");
+        game.WaitForBoard();
+        game.Run(0.5);
+        game.Screenshot($"offline-{botSeats.Length}-bots-start");
+    }
+}
