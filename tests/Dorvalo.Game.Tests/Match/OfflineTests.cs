@@ -55,6 +55,22 @@ public class OfflineTests
             Assert.False(terminal.gameLogic!.players[0]!.is_alive);
         });
 
+    /// <summary>A device whose clock is an hour ahead of the server's still gives everybody a whole turn.</summary>
+    [Fact]
+    public void RunsOnTheDevicesClockWhateverTheServersSays() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            OpenOfflineSetup(game, server);
+            MainApi.CurrentUtc = game.Clock.GetUtcNow().UtcDateTime.AddHours(-1);
+            Start(game, [1]);
+
+            game.Run(3);
+            Assert.InRange(game.Logic.GetTime(), 0, 5000);
+            Assert.Equal((0, 0), (game.Logic.turn_id, game.Logic.currentRole));
+            Assert.Equal(Rules.maxWarnings, game.Logic.players[0]!.remain_warnings);
+        });
+
     /// <summary>Comes in as the overlay's offline button brings a player without a connection.</summary>
     static void OpenOfflineSetup(TestHost game, StandIn server)
     {
