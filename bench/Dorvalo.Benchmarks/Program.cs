@@ -11,6 +11,7 @@ Dictionary<string, Func<IEnumerable<Row>>> figures = new()
     ["avatars"] = AvatarScroll.Rows,
     ["wire"] = MoveCodec.Rows,
     ["journey"] = Journey.Rows,
+    ["waiting"] = FourSeats.Rows,
 };
 
 if (args.Except(figures.Keys).Any())

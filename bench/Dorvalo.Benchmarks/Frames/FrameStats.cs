@@ -33,8 +33,11 @@ sealed record FrameStats(double Median, double Percentile99, double Allocated, d
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             drawFrame();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+            // Before the list grows, or its growth would count as the frame's.
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            times.Add(elapsed);
         }
 
         if (times.Count == 0)
