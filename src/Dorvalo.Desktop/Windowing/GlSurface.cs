@@ -8,6 +8,8 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
+    const long TextureBudget = 48 << 20;
+    const int TextureBudgetInWindows = 24;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
@@ -88,5 +90,8 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
         target = new(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(fboId: 0, Rgba8));
         surface =
             SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unavailable();
+
+        // The textures mirror the engine's cached sprites, so they need about the same room; the default is far more.
+        context.SetResourceCacheLimit(Math.Max(TextureBudget, TextureBudgetInWindows * 4L * width * height));
     }
 }
