@@ -1,5 +1,7 @@
 using Dorvalo.Game.Menu.Recovery;
+using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Startup;
+using Dorvalo.Game.Tests.Support;
 
 namespace Dorvalo.Game.Tests.Menu;
 
@@ -7,7 +9,120 @@ public class RecoveryTests
 {
     const string Address = "a.rather.long.address.of.a.player@mail.example.com";
 
-    static RecoveryManager Box => Stage.Find<RecoveryManager>()!;
+    const string WrongCode = "کد وارد شده صحیح نیست";
+
+    static RecoveryManager Box => MenuManager.Instance?.recoveryManager ?? Initializer.instance!.recoveryManager;
+
+    [Fact]
+    public void AnAccountLinkedByEmailComesBackOnAnEmptyDataFolderAcrossARestart()
+    {
+        var linked = new ScenarioOptions();
+        using var server = new StandIn(linked.Clock);
+        var (url, outbox) = (server.Url, server.Server.OutboxPath);
+
+        var welcome = Welcomes(server);
+        List<string> ids = [];
+        Scenario.Run(
+            linked,
+            game =>
+            {
+                game.OpenMenu(url, welcome[0]);
+                ids.Add(game.Me.id!);
+                game.Click("Profile");
+                game.Run(1);
+                game.Click("Link");
+                game.RunUntil(() => Box.connectTo.Active);
+                Assert.False(Box.EmailConnected.Active);
+                game.Click("Email");
+                game.Type(Address);
+                game.Click("ارسال کد");
+                game.RunUntil(() => Box.confirmEmail.Active);
+                game.Run(1);
+                game.Screenshot("link-code");
+                EnterCode(game, "0000", "تایید");
+                game.RunUntil(() => game.Shows(WrongCode));
+                Assert.False(OverlayCanvas.instance.loadingPage.Active);
+                game.Click(Localize.Get("OK"));
+                EnterCode(game, LastSent(outbox), "تایید");
+                game.RunUntil(() => game.Shows("ایمیل شما با موفقیت متصل شد!"));
+                game.Click(Localize.Get("OK"));
+                game.RunUntil(() => !Box.Node.Active);
+                Assert.True(game.Menu.menuProfile.EditContainer.Active);
+
+                // Asked again, the dialog says which channel is linked.
+                var profilePage = game.Menu.stack.Peek();
+                game.Click("Linked");
+                game.RunUntil(() => Box.connectTo.Active);
+                Assert.True(Box.EmailConnected.Active);
+                Assert.False(Box.TelegramConnected.Active);
+                Assert.Equal(Box.Node, game.Menu.stack.Peek());
+                game.Run(1);
+                game.Screenshot("link-linked");
+                game.Press(Key.Escape);
+                game.RunUntil(() => !Box.Node.Active);
+                Assert.Equal(profilePage, game.Menu.stack.Peek());
+            }
+        );
+
+        // Another device, where a guest starts before the player asks for the account back. Its own seed gives it a
+        // session of its own.
+        var elsewhere = new ScenarioOptions { Clock = linked.Clock, Seed = 2 };
+        Scenario.Run(
+            elsewhere,
+            game =>
+            {
+                game.OpenMenu(url, welcome[1]);
+                Assert.NotEqual(ids[0], game.Me.id);
+                game.Click("Profile");
+                game.Run(1);
+                game.Click("تغییر حساب کاربری");
+                game.Click(Localize.Get("Yes"));
+                game.RunUntil(() => Initializer.instance?.recoveryManager.connectTo.Active == true);
+                game.Click("Email");
+                game.RunUntil(() => Box.email.HasFocus);
+                game.Type(Address.ToUpperInvariant());
+                game.Click("ارسال کد");
+                game.RunUntil(() =>
+                    Initializer.RecoveryStateData.getInstance().state == Initializer.RecoveryStateData.State.GetTempPass
+                );
+            }
+        );
+        Scenario.Run(
+            elsewhere,
+            game =>
+            {
+                game.Launch(url);
+                game.RunUntil(() => Initializer.instance?.recoveryManager.confirmEmail.Active == true);
+                EnterCode(game, LastSent(outbox), "تایید");
+                game.RunUntil(() => game.Shows("حساب مورد نظر با موفقیت بازیابی شد!"));
+                game.Click(Localize.Get("OK"));
+                game.CloseNotices();
+                Assert.Equal(
+                    (ids[0], 4321, Acquaintances.LongestName),
+                    (game.Me.id!, game.Me.gem, game.Me.displayName!)
+                );
+                Assert.DoesNotContain(game.Log, line => line.Contains(LastSent(outbox)));
+            }
+        );
+    }
+
+    /// <summary>The scenarios run in a world of their own, and take from outside only what is held in a list.</summary>
+    static List<Action<string>> Welcomes(StandIn server) =>
+        [
+            id => server.Welcome(id, player => (player.gem, player.displayName) = (4321, Acquaintances.LongestName)),
+            id => server.Welcome(id),
+        ];
+
+    static string LastSent(string outbox) => File.ReadLines(outbox).Last().Split(' ')[^1];
+
+    static void EnterCode(TestHost game, string code, string send)
+    {
+        var field = Box.confirmEmail.Active ? Box.codeFromEmail : Box.codeFromTelegram;
+        field.Text = "";
+        game.Click(field);
+        game.Type(code);
+        game.Click(send);
+    }
 
     [Fact]
     public void BadInputEndsInAMessageAndCancellingGoesOnToTheDeviceCheck() =>

@@ -24,8 +24,8 @@ static class ProfileView
             displayNameProfile = name,
             winNum = Kit.Word(Theme.GoldLabel with { Size = 36 }),
             refCode = Kit.Label(Theme.Heading with { Size = 40 }, alignment: Alignment.MiddleLeft),
-            recoveryContainer = Kit.Layer(),
-            EditContainer = Kit.Layer(),
+            recoveryContainer = Kit.Layer(LinkButton(ButtonLook.Green, "اتصال", "Art/Icons/link").Named("Link")),
+            EditContainer = Kit.Layer(LinkButton(ButtonLook.Blue, "متصل", "Art/Icons/check").Named("Linked")),
             infoFrame = Kit.Layer().Hidden(),
             infoFrame1 = Kit.Paragraph(Theme.Body, AboutCode, 700, 280).At(0, -20),
             infoFrame2 = Kit.Paragraph(Theme.Body, AboutLinking, 700, 280).At(0, -20),
@@ -87,6 +87,12 @@ static class ProfileView
                     .Dock(Anchor.Right, -166, -24),
                 avatar.Dock(Anchor.Right)
             );
+
+    /// <summary>Either way the dialog opens, showing what is linked and offering the rest.</summary>
+    static KitButton LinkButton(ButtonLook look, string text, string icon) =>
+        Kit.Button(look, text, () => MenuPages.Shell.recoveryManager.CheckConnectedRecoveryMethods(), 230, 96)
+            .WithIcon(icon)
+            .Dock(Anchor.Left, 128, 4);
 
     static Picture NameRow(MenuProfile profile, Node field) =>
         Kit.Row(170)

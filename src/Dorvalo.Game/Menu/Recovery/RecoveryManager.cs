@@ -50,6 +50,8 @@ public sealed partial class RecoveryManager : Behaviour
     {
         deactiveElements();
         connectTo.Active = true;
+        if (isTelegramLinked)
+            TelegramConnected.Active = true;
     }
 
     public void GoToEmailSet() => Turn(connectToEmail, setEmail, confirmEmail, email);

@@ -17,12 +17,17 @@ static class RecoveryView
 
     public static RecoveryManager ForStart()
     {
-        var dialog = Build("بازیابی حساب", "ایمیلی را که به حسابت وصل کرده‌ای بنویس", out var forms);
+        var dialog = Build("بازیابی حساب", "ایمیلی را که به حسابت وصل کرده‌ای بنویس", "انتخاب", out var forms);
         dialog.connectTo.Holding(
             Greeting("Art/Brand/mascot-teacher", "حسابت را از کدام راه برگردانیم؟"),
             Channel(0, MailIcon, "کد به ایمیل", dialog.EmailBtn),
             Channel(1, TelegramIcon, "ورود با تلگرام", dialog.TelegramBtn),
-            Channel(2, "Art/Icons/key", "کد به تلگرام", Choice("TelegramCode", dialog.GoToTelegramSetUsernamePage))
+            Channel(
+                2,
+                "Art/Icons/key",
+                "کد به تلگرام",
+                Choice("TelegramCode", "انتخاب", dialog.GoToTelegramSetUsernamePage)
+            )
         );
         dialog.EmailBtn.Clicked += () => dialog.chooseRecoveryMethod(RecoveryMethod.Email);
         dialog.TelegramBtn.Clicked += () => dialog.chooseRecoveryMethod(RecoveryMethod.Telegram);
@@ -37,7 +42,29 @@ static class RecoveryView
         return dialog;
     }
 
-    static RecoveryManager Build(string title, string addressPrompt, out Controls controls)
+    /// <summary>Linking from the menu: the choice page says which channels are linked already.</summary>
+    public static RecoveryManager ForMenu()
+    {
+        var dialog = Build("اتصال حساب", "ایمیلی را که می‌خواهی به حسابت وصل شود بنویس", "اتصال", out var forms);
+
+        // In the menu Telegram is linked in the browser, so its pages give way to the mark of a linked channel.
+        dialog.TelegramConnected = LinkedMark();
+        dialog.EmailConnected = LinkedMark();
+        dialog.connectTo.Holding(
+            Greeting("Art/Brand/mascot-happy", "حسابت را وصل کن تا روی هر دستگاهی برگردد"),
+            Channel(0, MailIcon, "ایمیل", dialog.EmailBtn).Holding(dialog.EmailConnected.Dock(Anchor.Left, 24, 6)),
+            Channel(1, TelegramIcon, "تلگرام", dialog.TelegramBtn)
+                .Holding(dialog.TelegramConnected.Dock(Anchor.Left, 24, 6))
+        );
+        dialog.EmailBtn.Clicked += dialog.GoToEmailSet;
+        dialog.TelegramBtn.Clicked += dialog.ConfirmTelegramToLink;
+        forms.Address.Bind(dialog.SetEmailToLink, back: dialog.GoToChoicePage);
+        forms.EmailCode.Bind(dialog.ConfirmEmailCodeToLink, back: dialog.GoToEmailSet);
+        forms.Close.Clicked += dialog.CloseRecoveryPanel;
+        return dialog;
+    }
+
+    static RecoveryManager Build(string title, string addressPrompt, string choiceText, out Controls controls)
     {
         var address = Kit.Label(Theme.Heading with { Size = 40, Color = Theme.Teal }).Sized(TextWidth, 56).At(0, -8);
         controls = new(
@@ -65,8 +92,8 @@ static class RecoveryView
             telegramUserName = controls.UserName.Field,
             codeFromTelegram = controls.TelegramCode.Field,
             EmailConnected = Kit.Layer().Hidden(),
-            EmailBtn = Choice("Email"),
-            TelegramBtn = Choice("Telegram"),
+            EmailBtn = Choice("Email", choiceText),
+            TelegramBtn = Choice("Telegram", choiceText),
             dialogeBoxAnim = box.Attach(Kit.PopAnimator(box)),
             bgImage = Kit.Dim(strength: 1).Set(dim => dim.Alpha = 0),
         };
@@ -81,8 +108,17 @@ static class RecoveryView
             Kit.Paragraph(Theme.Body, text, TextWidth, 110).At(0, 72)
         );
 
-    static KitButton Choice(string name, Action? onClick = null) =>
-        Kit.Button(ButtonLook.Green, "انتخاب", onClick, 220, 96).Named(name);
+    static KitButton Choice(string name, string text, Action? onClick = null) =>
+        Kit.Button(ButtonLook.Green, text, onClick, 220, 96).Named(name);
+
+    /// <summary>Lies over the channel's button, which it keeps from being clicked again.</summary>
+    static Node LinkedMark()
+    {
+        var mark = Kit.Pill(out var text, "Art/Icons/check", 220, 96).Named("Linked").Hidden();
+        text.Text = "متصل";
+        mark.BlocksPointer = true;
+        return mark;
+    }
 
     static Picture Channel(int place, string icon, string name, Node control) =>
         Kit.Row(142, TextWidth + 20)

@@ -1,4 +1,5 @@
 using Dorvalo.Game.Menu.Friends;
+using Dorvalo.Game.Menu.Recovery;
 using Dorvalo.Game.Menu.Waiting;
 
 namespace Dorvalo.Game.Menu.Shell;
@@ -42,6 +43,12 @@ public sealed partial class MenuManager
         if (menu.Get<StackedBox>() is { } box)
         {
             box.Close();
+            return;
+        }
+
+        if (menu.Get<RecoveryManager>() is { } recovery)
+        {
+            recovery.CloseRecoveryPanel();
             return;
         }
 

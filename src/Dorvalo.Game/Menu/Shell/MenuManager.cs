@@ -1,6 +1,7 @@
 using Dorvalo.Game.Menu.FreeGems;
 using Dorvalo.Game.Menu.Hints;
 using Dorvalo.Game.Menu.Profile;
+using Dorvalo.Game.Menu.Recovery;
 
 namespace Dorvalo.Game.Menu.Shell;
 
@@ -13,6 +14,7 @@ public sealed partial class MenuManager : Behaviour
 
     public required Node main;
     public required MenuProfile menuProfile;
+    public required RecoveryManager recoveryManager;
     public required MenuTutorialManager menuTutorialManager;
     public required Visual TouchBlocker;
 

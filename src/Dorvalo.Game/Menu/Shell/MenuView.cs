@@ -7,6 +7,7 @@ using Dorvalo.Game.Menu.Lobby;
 using Dorvalo.Game.Menu.News;
 using Dorvalo.Game.Menu.Profile;
 using Dorvalo.Game.Menu.Quests;
+using Dorvalo.Game.Menu.Recovery;
 using Dorvalo.Game.Menu.Shop;
 using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Menu.Waiting;
@@ -63,6 +64,8 @@ static partial class MenuView
         var celebration = popups.Spawn(CelebrationView.Build());
         var rateUsDim = popups.Add(Kit.Dim(0.9f).Hidden());
         var rateUs = popups.Spawn(RatingPanel());
+        var recovery = popups.Spawn(RecoveryView.ForMenu());
+        recovery.menuProfile = profile;
 
         var menu = new MenuManager
         {
@@ -72,6 +75,7 @@ static partial class MenuView
             TouchBlocker = Kit.Dim(0).Hidden(),
             mainCurrencyItem = home.Put(Places.Gems, MenuPages.GemCounter()),
             menuProfile = profile,
+            recoveryManager = recovery,
 
             MMTables = tables,
             MMWaiting = waiting.Node,
