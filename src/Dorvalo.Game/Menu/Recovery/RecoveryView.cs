@@ -111,14 +111,19 @@ static class RecoveryView
     static KitButton Choice(string name, string text, Action? onClick = null) =>
         Kit.Button(ButtonLook.Green, text, onClick, 220, 96).Named(name);
 
-    /// <summary>Lies over the channel's button, which it keeps from being clicked again.</summary>
-    static Node LinkedMark()
-    {
-        var mark = Kit.Pill(out var text, "Art/Icons/check", 220, 96).Named("Linked").Hidden();
-        text.Text = "متصل";
-        mark.BlocksPointer = true;
-        return mark;
-    }
+    /// <summary>Lies over the channel's button, which it hides and keeps from being clicked again.</summary>
+    static Node LinkedMark() =>
+        Kit.Row(104, 236)
+            .Named("Linked")
+            .Set(mark => mark.BlocksPointer = true)
+            .Holding(
+                Kit.Across(
+                    10,
+                    new Picture("Art/Icons/check-green", 60),
+                    Kit.Word(Theme.Heading with { Color = Theme.Teal }, "متصل")
+                )
+            )
+            .Hidden();
 
     static Picture Channel(int place, string icon, string name, Node control) =>
         Kit.Row(142, TextWidth + 20)
