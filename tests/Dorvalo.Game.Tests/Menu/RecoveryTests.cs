@@ -106,6 +106,66 @@ public class RecoveryTests
         );
     }
 
+    [Fact]
+    public void AnAccountLinkedToTelegramIsSignedBackInThroughTheBrowser()
+    {
+        var linked = new ScenarioOptions();
+        using var server = new StandIn(linked.Clock);
+        var url = server.Url;
+        var welcome = Welcomes(server);
+        List<string> ids = [];
+        Scenario.Run(
+            linked,
+            game =>
+            {
+                game.OpenMenu(url, welcome[0]);
+                ids.Add(game.Me.id!);
+                game.Click("Profile");
+                game.Run(1);
+                game.Click("Link");
+                game.RunUntil(() => Box.connectTo.Active);
+                game.Click("Telegram");
+                Browse(game, "player_one");
+                game.RunUntil(() => game.Shows(Localize.Get("This Acount is Linked To Telegram Now!")));
+                game.Click(Localize.Get("OK"));
+                game.RunUntil(() => !Box.Node.Active);
+                Assert.True(game.Menu.menuProfile.EditContainer.Active);
+            }
+        );
+        Scenario.Run(
+            new ScenarioOptions { Clock = linked.Clock, Seed = 2 },
+            game =>
+            {
+                game.OpenMenu(url, welcome[1]);
+                game.Click("Profile");
+                game.Run(1);
+                game.Click("تغییر حساب کاربری");
+                game.Click(Localize.Get("Yes"));
+                game.RunUntil(() => Initializer.instance?.recoveryManager.connectTo.Active == true);
+                game.Click("Telegram");
+                Browse(game, "@Player_One");
+                game.CloseNotices();
+                Assert.Equal((ids[0], 4321), (game.Me.id!, game.Me.gem));
+            }
+        );
+    }
+
+    /// <summary>Leaves the game for the page that it opened, types the name there and comes back.</summary>
+    static void Browse(TestHost game, string telegramName)
+    {
+        game.RunUntil(() => game.Device.Opened.Count > 0);
+        var page = game.Device.Opened[^1];
+        game.Device.Opened.Clear();
+        Stage.SetFocus(false);
+        using var browser = new HttpClient();
+        var answer = browser
+            .PostAsync(page, new FormUrlEncodedContent([new("input", telegramName)]))
+            .GetAwaiter()
+            .GetResult();
+        Assert.True(answer.IsSuccessStatusCode);
+        Stage.SetFocus(true);
+    }
+
     /// <summary>The scenarios run in a world of their own, and take from outside only what is held in a list.</summary>
     static List<Action<string>> Welcomes(StandIn server) =>
         [
