@@ -1,5 +1,7 @@
+using Dorvalo.Game.Menu.Friends;
 using Dorvalo.Game.Menu.Recovery;
 using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Services.Friends;
 using Dorvalo.Game.Startup;
 using Dorvalo.Game.Tests.Support;
 
@@ -9,6 +11,7 @@ public class RecoveryTests
 {
     const string Address = "a.rather.long.address.of.a.player@mail.example.com";
 
+    const string OldFriend = "Old_Friend";
     const string WrongCode = "کد وارد شده صحیح نیست";
 
     static RecoveryManager Box => MenuManager.Instance?.recoveryManager ?? Initializer.instance!.recoveryManager;
@@ -136,7 +139,13 @@ public class RecoveryTests
             new ScenarioOptions { Clock = linked.Clock, Seed = 2 },
             game =>
             {
-                game.OpenMenu(url, welcome[1]);
+                game.OpenMenu(url, welcome[2]);
+                game.OpenFriends();
+                Assert.Equal([OldFriend], FriendsScreens.Names<InviteItem>());
+                game.Click("دوستان");
+                game.Run(1);
+                Assert.Equal([OldFriend], FriendsScreens.Names<FriendItem>());
+                game.Back();
                 game.Click("Profile");
                 game.Run(1);
                 game.Click("تغییر حساب کاربری");
@@ -146,6 +155,12 @@ public class RecoveryTests
                 Browse(game, "@Player_One");
                 game.CloseNotices();
                 Assert.Equal((ids[0], 4321), (game.Me.id!, game.Me.gem));
+
+                // Nothing of the guest's is left for the player who has come back.
+                game.WaitForMenu();
+                game.OpenFriends();
+                Assert.Empty(FriendsScreens.Names<FriendItem>());
+                Assert.Equal(0, PwfApi.Instance.pwfProcess.Count);
             }
         );
     }
@@ -171,6 +186,13 @@ public class RecoveryTests
         [
             id => server.Welcome(id, player => (player.gem, player.displayName) = (4321, Acquaintances.LongestName)),
             id => server.Welcome(id),
+            id =>
+            {
+                server.Welcome(id);
+                var friend = server.Stranger(OldFriend);
+                server.Server.Run(world => world.Friends.Befriend(friend, id));
+                server.Invite(friend, id);
+            },
         ];
 
     static string LastSent(string outbox) => File.ReadLines(outbox).Last().Split(' ')[^1];
