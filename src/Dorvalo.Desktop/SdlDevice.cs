@@ -27,10 +27,13 @@ sealed class SdlDevice(DataFolder data, Reachability network, Action quit) : IDe
     }
 
     /// <summary>SDL passes the address to the system's handler as one argument, with no shell between.</summary>
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Could not open a {address.Scheme} address: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+
+        Log.Warning($"Could not open a {address.Scheme} address: {SDL_GetError()}");
+        return false;
     }
 
     public void Quit() => quit();

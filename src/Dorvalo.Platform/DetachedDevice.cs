@@ -19,9 +19,16 @@ public sealed class DetachedDevice : IDevice
 
     public List<Uri> Opened { get; } = [];
 
+    /// <summary>Whether an address that is opened finds a handler.</summary>
+    public bool CanOpen { get; set; } = true;
+
     public bool HasQuit { get; private set; }
 
-    public void Open(Uri address) => Opened.Add(address);
+    public bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return CanOpen;
+    }
 
     public void Quit() => HasQuit = true;
 }

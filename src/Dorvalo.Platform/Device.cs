@@ -39,12 +39,14 @@ public static class Device
     }
 
     /// <summary>Opens an address outside the game. Addresses come from the server, so only known schemes pass.</summary>
-    public static void OpenUrl(string? address)
+    /// <returns>Whether the address was opened.</returns>
+    public static bool OpenUrl(string? address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && openableSchemes.Contains(uri.Scheme))
-            Current.Open(uri);
-        else
-            Log.Warning($"Refused to open an address with the scheme '{uri?.Scheme}'");
+            return Current.Open(uri);
+
+        Log.Warning($"Refused to open an address with the scheme '{uri?.Scheme}'");
+        return false;
     }
 
     public static void Quit() => Current.Quit();

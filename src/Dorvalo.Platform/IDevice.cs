@@ -17,7 +17,8 @@ public interface IDevice
     bool KeepAwake { get; set; }
 
     /// <summary>Hands an address that was already checked to the system's handler.</summary>
-    void Open(Uri address);
+    /// <returns>Whether the system took it.</returns>
+    bool Open(Uri address);
 
     void Quit();
 }

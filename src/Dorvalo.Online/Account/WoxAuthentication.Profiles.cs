@@ -1,3 +1,4 @@
+using Dorvalo.Shared;
 using Newtonsoft.Json.Linq;
 using Qel.Common;
 
@@ -104,7 +105,13 @@ public sealed partial class WoxAuthentication
                     return;
                 }
 
-                Device.OpenUrl(page!.url);
+                // Nobody would come back from a page that never opened, and the loading page would stay for good.
+                if (!Device.OpenUrl(page!.url))
+                {
+                    failed(Error.CreateLocalError(Localize.Get("The browser could not be opened")));
+                    return;
+                }
+
                 DoAfterUnpause(() => returned(page));
             }
         );

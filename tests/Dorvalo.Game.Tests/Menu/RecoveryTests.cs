@@ -127,6 +127,16 @@ public class RecoveryTests
                 game.Run(1);
                 game.Click("Link");
                 game.RunUntil(() => Box.connectTo.Active);
+
+                // Without a browser the page never opens, and nothing would ever end the wait.
+                game.Device.CanOpen = false;
+                game.Click("Telegram");
+                game.RunUntil(() => game.Shows(Localize.Get("The browser could not be opened")));
+                Assert.False(OverlayCanvas.instance.loadingPage.Active);
+                game.Click(Localize.Get("OK"));
+                game.Device.CanOpen = true;
+                game.Device.Opened.Clear();
+
                 game.Click("Telegram");
                 Browse(game, "player_one");
                 game.RunUntil(() => game.Shows(Localize.Get("This Acount is Linked To Telegram Now!")));

@@ -20,7 +20,7 @@ static class ProfileView
         {
             avatar = small,
             avatarProfile = large,
-            displayName = Kit.Label(Theme.Label with { Size = 40 }, alignment: Alignment.MiddleRight),
+            displayName = Kit.PlayerName(Theme.Label with { Size = 40 }, Alignment.MiddleRight),
             displayNameProfile = name,
             winNum = Kit.Word(Theme.GoldLabel with { Size = 36 }),
             refCode = Kit.Label(Theme.Heading with { Size = 40 }, alignment: Alignment.MiddleLeft),
