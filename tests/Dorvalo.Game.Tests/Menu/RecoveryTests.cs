@@ -173,6 +173,50 @@ public class RecoveryTests
                 Assert.Equal(0, PwfApi.Instance.pwfProcess.Count);
             }
         );
+
+        // A third device asks for a code in Telegram instead, and types it after a restart.
+        var third = new ScenarioOptions { Clock = linked.Clock, Seed = 3 };
+        var outbox = server.Server.OutboxPath;
+        Scenario.Run(
+            third,
+            game =>
+            {
+                game.OpenMenu(url, welcome[1]);
+                game.Click("Profile");
+                game.Run(1);
+                game.Click("تغییر حساب کاربری");
+                game.Click(Localize.Get("Yes"));
+                game.RunUntil(() => Initializer.instance?.recoveryManager.connectTo.Active == true);
+                game.Click("TelegramCode");
+                game.Type("@nobody_here");
+                game.Click("ارسال کد");
+                game.RunUntil(() => game.Shows(Localize.Get("No user found")));
+                Assert.False(OverlayCanvas.instance.loadingPage.Active);
+                game.Click(Localize.Get("Try again"));
+                game.RunUntil(() => Initializer.instance?.recoveryManager.connectTo.Active == true);
+                game.Click("TelegramCode");
+                Box.telegramUserName.Text = "";
+                game.Type("@player_one");
+                game.Click("ارسال کد");
+                game.RunUntil(() =>
+                    Initializer.RecoveryStateData.getInstance().state == Initializer.RecoveryStateData.State.GetTempPass
+                );
+            }
+        );
+        Scenario.Run(
+            third,
+            game =>
+            {
+                game.Launch(url);
+                game.RunUntil(() => Initializer.instance?.recoveryManager.confirmtelegram.Active == true);
+                EnterCode(game, LastSent(outbox), "تایید");
+                game.RunUntil(() => game.Shows("حساب مورد نظر با موفقیت بازیابی شد!"));
+                game.Click(Localize.Get("OK"));
+                game.CloseNotices();
+                Assert.Equal((ids[0], 4321), (game.Me.id!, game.Me.gem));
+                Assert.DoesNotContain(game.Log, line => line.Contains(LastSent(outbox)));
+            }
+        );
     }
 
     /// <summary>Leaves the game for the page that it opened, types the name there and comes back.</summary>
