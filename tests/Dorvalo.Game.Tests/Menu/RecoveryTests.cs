@@ -110,6 +110,31 @@ public class RecoveryTests
     }
 
     [Fact]
+    public void ALostConnectionWhileLinkingIsToldAndLeavesTheProfileUsable() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new Link(server.Url);
+            game.OpenMenu(link.Url, id => server.Welcome(id));
+            game.Click("Profile");
+            game.Run(1);
+            var profilePage = game.Menu.stack.Peek();
+            link.Cut();
+            game.Click("Link");
+            game.RunUntil(() => Dialog.StackCount > 0);
+            Assert.False(OverlayCanvas.instance.loadingPage.Active);
+            Assert.False(Box.Node.Active);
+            game.Run(1);
+            game.Screenshot("link-offline");
+            game.Click(Localize.Get("OK"));
+            game.RunUntil(() => Dialog.StackCount == 0);
+            Assert.Same(profilePage, game.Menu.stack.Peek());
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Same(game.Menu.main, game.Menu.stack.Peek());
+        });
+
+    [Fact]
     public void AnAccountLinkedToTelegramIsSignedBackInThroughTheBrowser()
     {
         var linked = new ScenarioOptions();
