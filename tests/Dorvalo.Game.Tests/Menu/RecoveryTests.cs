@@ -96,6 +96,9 @@ public class RecoveryTests
             {
                 game.Launch(url);
                 game.RunUntil(() => Initializer.instance?.recoveryManager.confirmEmail.Active == true);
+                Assert.NotEmpty(Box.emailConfirmText.Text);
+                game.Run(1);
+                game.Screenshot("recovery-code-after-restart");
                 EnterCode(game, LastSent(outbox), "تایید");
                 game.RunUntil(() => game.Shows("حساب مورد نظر با موفقیت بازیابی شد!"));
                 game.Click(Localize.Get("OK"));

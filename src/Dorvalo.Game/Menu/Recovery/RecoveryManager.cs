@@ -1,4 +1,5 @@
 using Dorvalo.Game.Ui.Words;
+using static Qel.BrenwickGameCenter.WoxAuthentication;
 
 namespace Dorvalo.Game.Menu.Recovery;
 
@@ -59,7 +60,15 @@ public sealed partial class RecoveryManager : Behaviour
     public void GoToEmailConfirmationPage()
     {
         Turn(connectToEmail, confirmEmail, setEmail, codeFromEmail);
-        emailConfirmText.Text = email.Text;
+
+        // After a restart the address is no longer typed, but the account found for it still shows it, masked.
+        emailConfirmText.Text =
+            email.Text.Length > 0
+                ? email.Text
+                : OptionsOf(Record.alterUSer)
+                    .FirstOrDefault(option => option.method == RecoveryMethod.Email)
+                    ?.displayData
+                    ?? "";
     }
 
     public void GoToTelegramSetUsernamePage() =>
