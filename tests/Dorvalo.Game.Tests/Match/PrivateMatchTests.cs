@@ -47,6 +47,10 @@ public class PrivateMatchTests
                 said.Add("said while muted");
                 host.RunUntil(() => said.Contains("unmuted"));
                 Say(host);
+
+                // The own words show on the own card as they are sent.
+                var ownCard = host.Controller.boardManager.currentPlayerInfo;
+                Assert.Equal((true, Greeting), (ownCard.chatBubble!.Node.Active, ownCard.chatBubble.chatTxt.Text));
                 host.PlayToEnd();
             },
             guest =>
