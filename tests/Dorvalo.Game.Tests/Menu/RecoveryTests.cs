@@ -216,6 +216,8 @@ public class RecoveryTests
                 game.Click(Localize.Get("Yes"));
                 game.RunUntil(() => Initializer.instance?.recoveryManager.connectTo.Active == true);
                 game.Click("TelegramCode");
+                game.Run(1);
+                game.Screenshot("recovery-telegram-name");
                 game.Type("@nobody_here");
                 game.Click("ارسال کد");
                 game.RunUntil(() => game.Shows(Localize.Get("No user found")));
@@ -237,6 +239,8 @@ public class RecoveryTests
             {
                 game.Launch(url);
                 game.RunUntil(() => Initializer.instance?.recoveryManager.confirmtelegram.Active == true);
+                game.Run(1);
+                game.Screenshot("recovery-telegram-code");
                 EnterCode(game, LastSent(outbox), "تایید");
                 game.RunUntil(() => game.Shows("حساب مورد نظر با موفقیت بازیابی شد!"));
                 game.Click(Localize.Get("OK"));
