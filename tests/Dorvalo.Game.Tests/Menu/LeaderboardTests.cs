@@ -142,6 +142,51 @@ public class LeaderboardTests
             Assert.False(board.info.Active);
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Four_best_rows_show_whole_above_the_rows_around_an_unranked_player(bool isEvent) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            server.Answer<LeaderBoardRequest>(new LeaderBoardResult { data = Table(null, game.Me.id!, count: 4) });
+            if (isEvent)
+                game.Click(game.Menu.eventsManager.eventData.leaderboardButton);
+            else
+                game.Click(Board);
+            game.Run(1);
+            RankingBoard board = isEvent
+                ? game.Menu.eventLeaderboard.Get<LeaderBoardEvent>()!
+                : game.Menu.leaderboard.Get<LeaderBoardManager>()!;
+            if (!isEvent)
+                game.Click(board.lbTAbs[(int)BoardType.Daily].tabButton);
+            game.Run(1);
+            game.Screenshot(isEvent ? "event-table-unranked" : "leaderboard-unranked");
+
+            Assert.True(board.unranked.Active);
+            var (top, bottom) = Span(board.scrollviewRTransform);
+            Assert.All(
+                RowsIn(board.bestPlayerContainer),
+                row =>
+                {
+                    var (rowTop, rowBottom) = Span(row.Node);
+                    Assert.InRange(rowTop, top, bottom);
+                    Assert.InRange(rowBottom, top, bottom);
+                }
+            );
+        });
+
+    /// <summary>The lowest and highest height that a node covers on the screen.</summary>
+    static (float, float) Span(Node node)
+    {
+        var (first, second) = (
+            node.ToWorld(-node.Pivot * node.Extent).Y,
+            node.ToWorld((Vector2.One - node.Pivot) * node.Extent).Y
+        );
+        return (Math.Min(first, second), Math.Max(first, second));
+    }
+
     [Fact]
     public void An_error_silence_or_a_table_without_rows_ends_in_a_dialog_and_leaves_the_way_back() =>
         Scenario.Run(game =>

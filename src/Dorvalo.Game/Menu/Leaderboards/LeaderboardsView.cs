@@ -14,8 +14,11 @@ static class LeaderboardsView
     /// <summary>Where the body of a page stands on the canvas.</summary>
     const float BodyY = -104;
 
+    /// <summary>The dots between the best rows and the rows around the player.</summary>
+    const float DotsHeight = 40;
+
     /// <summary>Four rows: the one above the player, the player, and two below.</summary>
-    const float NearHeight = 4 * RowHeight + 3 * RowGap + 56;
+    const float NearHeight = 4 * RowHeight + 3 * RowGap + DotsHeight;
 
     static readonly Sprite Disc = new((canvas, box) => canvas.Oval(box.Inset(2), Color.White), bleed: 1);
 
@@ -56,11 +59,13 @@ static class LeaderboardsView
     {
         var page = MenuPages.Page("جدول رویداد");
         var tab = Kit.Tab("", width: 560);
-        var heading = Kit.Label(Theme.Label with { Size = 38 }, "").Sized(780, 60).Dock(Anchor.Top, 0, -140);
-        var info = Timer(out var time, "").Sized(360, 84);
+        // Heading and countdown stay short, so that four best rows fit above the player's own.
+        var heading = Kit.Label(Theme.Label with { Size = 36 }, "").Sized(780, 52).Dock(Anchor.Top, 0, -126);
+        var info = Timer(out var time, "").Sized(360, 76);
         time.At(Anchor.Left, 200, 0);
-        var timer = new Node().Sized(360, 84).Dock(Anchor.Top, 0, -200).Holding(info);
-        var list = List(top: 300);
+        var timer = new Node().Sized(360, 76).Dock(Anchor.Top, 0, -178).Holding(info);
+        const float listTop = 256;
+        var list = List(top: listTop);
         var near = Near(out var nearRows, out var unranked);
         var board = new LeaderBoardEvent
         {
@@ -73,8 +78,8 @@ static class LeaderboardsView
             info = info,
             infoTime = time,
             scrollviewRTransform = list,
-            bigViewportH = BodyHeight - 300 - 20,
-            normalViewportH = BodyHeight - 300 - 20 - NearHeight - 16,
+            bigViewportH = BodyHeight - listTop - 20,
+            normalViewportH = BodyHeight - listTop - 20 - NearHeight - 16,
             timerContainer = timer,
             tittle = heading,
             eventsManager = card,
@@ -213,9 +218,9 @@ static class LeaderboardsView
 
     static Node Near(out Node rows, out Node unranked)
     {
-        rows = Kit.Down(RowGap).Dock(Anchor.Top, 0, -56).Sized(ListWidth, 0);
+        rows = Kit.Down(RowGap).Dock(Anchor.Top, 0, -DotsHeight).Sized(ListWidth, 0);
         unranked = new Node()
-            .Sized(ListWidth, NearHeight - 56)
+            .Sized(ListWidth, NearHeight - DotsHeight)
             .Dock(Anchor.Bottom)
             .Holding(
                 new Picture("Art/Brand/mascot-sad", 260).At(0, 70),
@@ -228,7 +233,7 @@ static class LeaderboardsView
             .Sized(ListWidth, NearHeight)
             .Dock(Anchor.Bottom, 0, 16)
             .Holding(
-                Kit.Label(Theme.GoldLabel with { Size = 48 }, "• • •").Sized(300, 56).Dock(Anchor.Top),
+                Kit.Label(Theme.GoldLabel with { Size = 44 }, "• • •").Sized(300, DotsHeight).Dock(Anchor.Top),
                 rows,
                 unranked
             )
