@@ -81,6 +81,37 @@ public class ShellTests
         });
 
     [Fact]
+    public void TheWinnersLeagueStarsFollowTheWonGemsOneByOne() =>
+        Scenario.Run(game =>
+        {
+            (MenuManager.wins, MenuManager.gemsWon) = (1, 175);
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server, player => (player.win, player.gem) = (1, 1175));
+            var menu = game.Menu;
+            var starLayer = menu.starContainer.Parent!;
+            HashSet<Node> gems = [];
+            HashSet<Node> stars = [];
+            int? gemsBeforeFirstStar = null;
+            game.RunUntil(
+                () =>
+                {
+                    gems.UnionWith(menu.gemContainer.Children);
+                    stars.UnionWith(menu.starContainer.Children);
+                    if (stars.Count > 0)
+                        gemsBeforeFirstStar ??= gems.Count;
+                    return stars.Count > 0 && !starLayer.Active;
+                },
+                seconds: 20
+            );
+
+            Assert.NotNull(menu.leagueData);
+            Assert.Equal(5, gemsBeforeFirstStar);
+            Assert.Equal(menu.leagueData!.leagueWinerStar, stars.Count);
+            Assert.Equal((1, 1), (MenuManager.oldWins, MenuManager.wins));
+            Assert.Equal(1175, game.GemsShown);
+        });
+
+    [Fact]
     public void TheRatingPanelOpensTheStoresCommentPage() =>
         Scenario.Run(game =>
         {
