@@ -28,6 +28,9 @@ public class EventTests
                 (card.title.Text, card.entryFee.Text, card.prize.Text, card.descriptionTime.Text)
             );
             Assert.Equal("3  روز و 7 ساعت و 59دقیقه ", card.endTime.Text);
+
+            // A span of days is the longest text that the countdown shows, and still reads at nearly its full size.
+            Assert.InRange(card.endTime.Layout.FontSize, 0.9f * card.endTime.FontSize, card.endTime.FontSize);
             Assert.True(card.eventButton.Interactable && card.leaderboardButton.IsAwake);
             var before = game.Me.gem;
 

@@ -18,15 +18,17 @@ static class EventsView
     {
         var card = new Button(null) { Reacts = true }.Sized(Width, Height);
         var frame = new Picture().Stretched();
-        var plate = new Picture().Sized(340, 78).At(88, 58);
+        var plate = new Picture().Sized(300, 78).At(108, 62);
         var title = Kit.Label(Theme.Title with { Size = 50 }, EventsManager.NoEventTitle, Alignment.MiddleRight)
             .Stretched(20, 6, 20, 8);
-        var time = Kit.Pill(out var endTime, "Art/Icons/clock", 290, 56).At(-186, 60);
+
+        // The countdown gets a row of its own: a span of days, hours and minutes is a long text.
+        var time = Kit.Pill(out var endTime, "Art/Icons/clock", 500, 48).At(-60, 2);
         endTime.FontSize = 30;
-        var description = Kit.Label(Theme.Label with { Size = 24 }).Sized(270, 40).At(-176, 8);
+        var description = Kit.Label(Theme.Label with { Size = 26 }).Sized(268, 44).At(-188, 64);
         var timer = new Node().Holding(time, description);
-        var entry = Kit.Pill(out var entryFee, "Art/Rewards/gem", 250, 56).At(160, -52);
-        var prize = Kit.Pill(out var prizeText, "Art/Rewards/gem", 260, 56).At(-130, -52);
+        var entry = Kit.Pill(out var entryFee, "Art/Rewards/gem", 250, 52).At(160, -58);
+        var prize = Kit.Pill(out var prizeText, "Art/Rewards/gem", 260, 52).At(-130, -58);
         var prizes = new Node().Holding(entry, prize);
         var trophy = new Picture("Art/Icons/trophy", 170).At(Anchor.Right, -100, 0);
         var sleeper = new Picture("Art/Brand/mascot-sad", 190).At(Anchor.Right, -100, -6);
