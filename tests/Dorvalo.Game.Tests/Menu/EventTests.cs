@@ -51,6 +51,8 @@ public class EventTests
                 Rows(game.Menu.eventLeaderboard),
                 row => Assert.Equal((true, "تعداد برد"), (row.lbData.score.Text.Length > 0, row.lbData.winTxt.Text))
             );
+            var unit = Rows(game.Menu.eventLeaderboard).First(row => row.lbData.winTxt.Active).lbData.winTxt;
+            Assert.InRange(unit.Layout.FontSize, 0.9f * unit.FontSize, unit.FontSize);
             game.Press(Key.Escape);
             game.Run(1);
 

@@ -150,9 +150,10 @@ static class LeaderboardsView
             .Sized(200, 64)
             .At(Anchor.Right, -360, 0);
         var score = Kit.Label(Theme.Heading with { Size = 44 }).Sized(80, 64).At(Anchor.Left, 306, 0);
-        var wins = Kit.Label(Theme.Heading with { Size = 30, Color = Theme.FaintInk }, unit)
-            .Sized(84, 56)
-            .At(Anchor.Left, 222, 0);
+        // Against the score, with room for the event's longer unit; a prize beside it comes with a short one.
+        var wins = Kit.Label(Theme.Heading with { Size = 30, Color = Theme.FaintInk }, unit, Alignment.MiddleRight)
+            .Sized(124, 56)
+            .At(Anchor.Left, 202, 0);
         var token = new Picture("Art/Board/token", 60).At(Anchor.Left, 222, 0).Hidden();
         var prizeIcon = new Picture().Sized(54, 54).At(Anchor.Left, 32, 0);
         var prize = Kit.Pill(out var prizeText, width: 170, height: 64)
