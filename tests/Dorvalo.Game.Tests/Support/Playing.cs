@@ -82,13 +82,16 @@ public static class Playing
         public void AssertPiecesAreOnTheirCells()
         {
             var board = game.Controller.boardManager;
+
+            // A quarter of a cell: a piece on the next cell is a whole one away.
+            var slack = (board.CellIndexToPosition(2) - board.CellIndexToPosition(1)).Length() / 4;
             foreach (var player in game.Logic.SeatedPlayers)
             {
                 var cell = player.Piece.currentCell.index;
                 var gap =
                     board.playersPiece[player.Piece].Node.WorldPosition - board.CellIndexToPosition(cell, player.role);
                 Assert.True(
-                    gap.Length() < 1,
+                    gap.Length() < slack,
                     $"In turn {game.Logic.turn_id}, seat {player.role} is drawn {gap} off cell {cell}."
                 );
             }
