@@ -17,6 +17,42 @@ public class RoadTests
             Assert.True(game.HasWon);
         });
 
+    /// <summary>Before the match, the step shown; once it runs, the steps before it and its turns.</summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 7)]
+    public void LeavingTheTutorialReportsHowFarThePlayerGot(bool inTheMatch, int step) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.SignIn(server.Url);
+            game.RunUntil(() => TutorialManager.Instance != null);
+            for (var taps = inTheMatch ? 3 : 2; taps > 0; taps--)
+            {
+                game.Run(1);
+                game.Click("TutorialTouch");
+            }
+
+            if (inTheMatch)
+            {
+                game.Run(1);
+                game.Click("Die0");
+                game.PlayUntil(() => TutorialManager.Instance!.selectOnce);
+                game.Run(1);
+                game.Click("TutorialTouch");
+                game.PlayUntil(() => game.Logic.turn_id == 2);
+            }
+
+            game.Run(1);
+            game.Click("بلدم");
+            game.Run(1);
+            game.Click(Localize.Get("Yes"));
+            game.WaitForMenu();
+
+            Assert.Contains(game.Log, line => line.Contains($"Leave_tutorial_new:{step}:"));
+            Assert.Equal(1, game.Me.tutorialState);
+        });
+
     [Fact]
     public void ANewcomerClicksFromAnEmptyFolderToTheEndOfAMatchAndComesBackAsTheSamePlayer()
     {

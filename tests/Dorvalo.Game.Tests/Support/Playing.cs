@@ -75,21 +75,49 @@ public static class Playing
                 }
 
                 if (game.WaitingDie is { } die && game.CanClick(die))
+                {
+                    game.AssertDiceShowTheRoll();
                     game.ClickAt(die.Node.WorldCentre);
+                }
             }
         }
 
         public void AssertPiecesAreOnTheirCells()
         {
             var board = game.Controller.boardManager;
+
+            // A quarter of a cell: a piece on the next cell is a whole one away.
+            var slack = (board.CellIndexToPosition(2) - board.CellIndexToPosition(1)).Length() / 4;
             foreach (var player in game.Logic.SeatedPlayers)
             {
                 var cell = player.Piece.currentCell.index;
                 var gap =
                     board.playersPiece[player.Piece].Node.WorldPosition - board.CellIndexToPosition(cell, player.role);
                 Assert.True(
-                    gap.Length() < 1,
+                    gap.Length() < slack,
                     $"In turn {game.Logic.turn_id}, seat {player.role} is drawn {gap} off cell {cell}."
+                );
+            }
+        }
+
+        /// <summary>Each own die that has come to rest after this turn's roll shows the engine's value on its front.</summary>
+        public void AssertDiceShowTheRoll()
+        {
+            var (logic, board) = (game.Logic, game.Controller.boardManager);
+            if (logic.roledTurn != logic.turn_id)
+                return;
+
+            var dice = board.numberOfDie == 1 ? board.singleDie : board.die;
+            foreach (var die in dice.Where(die => !die.rolling))
+            {
+                if (die.target is not { state: Rules.Dice.State.WToPlay or Rules.Dice.State.UnPlayable } rolled)
+                    continue;
+
+                var value = rolled.currentDieNumbers;
+                var shown = die.hasStrangeNums ? die.strangeNumTxt.Text : $"{die.diceModel.FrontValue}";
+                Assert.True(
+                    shown == $"{value}" && (!die.hasStrangeNums || die.strangeNumTxt.IsAwake),
+                    $"In turn {logic.turn_id}, die {die.diceIndex} rolled {value} and shows {shown}."
                 );
             }
         }

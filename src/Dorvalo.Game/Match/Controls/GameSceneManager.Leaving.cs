@@ -1,4 +1,5 @@
 using Dorvalo.Game.Match.Terminals;
+using Dorvalo.Game.Match.Tutorial;
 
 namespace Dorvalo.Game.Match.Controls;
 
@@ -52,10 +53,17 @@ public sealed partial class GameSceneManager
     public void AskLeaveTutorial()
     {
         Scenes.LoadInBackground(SceneNames.Menu);
-        AnalyticsHandler.LeaveTutorial(0);
+        AnalyticsHandler.LeaveTutorial(TutorialStepReached);
         UserDataManager.getMyUserData()?.tutorialState = 1;
         DorvaloAPI.Instance.setTutorialStep(null);
     }
+
+    /// <summary>Once the match is under way, its turns count on from the steps that led up to it.</summary>
+    static int TutorialStepReached =>
+        TutorialManager.Instance?.tutorialStep is not { } step ? 0
+        : Terminal?.gameLogic is { } logic && step > TutorialManager.TutorialStep.WToSelectDie
+            ? logic.turn_id + (int)TutorialManager.TutorialStep.WToSelectDie
+        : (int)step - 1;
 
     static void GoBack() => Scenes.Load(Terminal?.matchId == OfflineMatch ? SceneNames.Offline : SceneNames.Menu);
 
