@@ -119,7 +119,8 @@ public sealed class Painter
 
         var size = Stage.Size * Stage.PixelScale;
         var margin = Vector2.Round((Stage.WindowPixels - size) / 2);
-        if (margin != Vector2.Zero && Stage.Surround is { } surround)
+        // A pixel to spare is rounding, not a window of other proportions, and the surround would show as a hairline.
+        if ((margin.X > 1 || margin.Y > 1) && Stage.Surround is { } surround)
         {
             var image = RasterCache.Get(
                 surround,

@@ -24,8 +24,21 @@ static class Http
     /// <summary>Never fails: a failure is an answer with the status <see cref="NoAnswer"/>.</summary>
     public static async Task<Answer> SendAsync(string method, string url, string? json, string language)
     {
-        using var deadline = new CancellationTokenSource(timeout, Clock.Source);
+        // Busy until the exchange is wholly over: letting go of the deadline's timer can wait on the clock's own lock.
         Interlocked.Increment(ref underWay);
+        try
+        {
+            return await Exchange(method, url, json, language).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref underWay);
+        }
+    }
+
+    static async Task<Answer> Exchange(string method, string url, string? json, string language)
+    {
+        using var deadline = new CancellationTokenSource(timeout, Clock.Source);
 
         // Even the start of a request can stall, on the proxy look-up for one.
         await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
@@ -43,10 +56,6 @@ static class Http
         catch (Exception e)
         {
             return new(NoAnswer, $"No answer from {url}: {e.Message}");
-        }
-        finally
-        {
-            Interlocked.Decrement(ref underWay);
         }
     }
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Dorvalo.Game.Tests.Ui;
 
 public class KitTests
@@ -70,5 +72,22 @@ public class KitTests
 
             Assert.Equal(["back", "shop", "tab", "invite"], clicks);
             Assert.Equal("سلام Sara 12", name.Text);
+        });
+
+    [Fact]
+    public void TheSurroundFramesTheCanvasAndNeverShowsInsideIt() =>
+        Scenario.Run(game =>
+        {
+            Stage.Surround = Backdrops.Surround;
+            static bool IsGold(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 200 };
+
+            Stage.Resize(1000, 960, 96);
+            var wide = game.Capture();
+            Assert.True(IsGold(wide.GetPixel(228, 480)));
+            Assert.False(IsGold(wide.GetPixel(500, 480)));
+
+            // What the window opens to: the proportions of the canvas, but for a pixel at either end.
+            Stage.Resize(540, 962, 96);
+            Assert.False(IsGold(game.Capture().GetPixel(270, 0)));
         });
 }

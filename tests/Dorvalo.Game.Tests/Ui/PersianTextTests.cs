@@ -21,6 +21,8 @@ public class PersianTextTests
     [InlineData("ب Sara_77! پ", false, "\uFB56 !Sara_77 \uFE8F")]
     [InlineData("ب (12:30). پ", false, "\uFB56 .(12:30) \uFE8F")]
     [InlineData("ب! پ", false, "\uFB56 !\uFE8F")]
+    [InlineData("ب «پ» ت", false, "\uFE95 «\uFB56» \uFE8F")]
+    [InlineData("ب «Ali» پ", false, "\uFB56 «Ali» \uFE8F")]
     public void ShapesForALeftToRightRenderer(string logical, bool keepLength, string drawn) =>
         Assert.Equal(drawn, PersianMap.FixPersian(logical, keepLength));
 

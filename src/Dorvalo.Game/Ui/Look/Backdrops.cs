@@ -64,7 +64,13 @@ public static class Backdrops
         canvas.Box(window, 0, Theme.Night.WithAlpha(0.45f));
         canvas.Vignette(window, 0.7f);
         canvas.Box(stage.Inset(-34), 0, Theme.Night.WithAlpha(0.35f));
+
+        // The trim is a band round the canvas. Under the canvas it would show wherever a scene has not yet drawn, and
+        // along an edge that rounding leaves a pixel short.
+        canvas.Save();
+        canvas.ClipRect(stage, SKClipOperation.Difference);
         canvas.Outlined(stage.Inset(-22), 0, Theme.Wood, 6);
         canvas.Outlined(stage.Inset(-7), 0, Theme.Gold, 3);
+        canvas.Restore();
     }
 }

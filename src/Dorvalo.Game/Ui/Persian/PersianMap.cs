@@ -18,9 +18,9 @@ public static partial class PersianMap
     private static partial Regex wordRE { get; }
 
     /// <summary>Punctuation that takes the direction of the line, and the brackets among it that face the other way there.</summary>
-    const string sentenceSigns = ".!?;()[]{}\"'؛؟";
-    const string openers = "([{";
-    const string closers = ")]}";
+    const string sentenceSigns = ".!?;()[]{}«»\"'؛؟";
+    const string openers = "([{«";
+    const string closers = ")]}»";
 
     /// <summary>An alef's final form, the marks between, and a lam that joins to it, as they stand when drawn.</summary>
     [GeneratedRegex($"(?<alef>[\uFE82\uFE84\uFE88\uFE8E])[{Marks}]*(?<lam>[\uFEDF\uFEE0])")]
