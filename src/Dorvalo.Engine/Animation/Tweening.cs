@@ -21,9 +21,6 @@ public static class Tweening
         public Tween ScaleTo(float scale, float duration) =>
             node.Towards(() => node.Scale, duration, (from, t) => node.Scale = Vector2.Lerp(from, new(scale), t));
 
-        public Tween RotateTo(float degrees, float duration) =>
-            node.Towards(() => node.Rotation, duration, (from, t) => node.Rotation = float.Lerp(from, degrees, t));
-
         /// <summary>Fades the node with all below it.</summary>
         public Tween FadeTo(float opacity, float duration) =>
             node.Towards(() => node.Opacity, duration, (from, t) => node.Opacity = float.Lerp(from, opacity, t));

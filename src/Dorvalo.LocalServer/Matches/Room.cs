@@ -49,8 +49,6 @@ public sealed partial class Room : GameLogic.TimeProvider
 
     public Table Table { get; }
 
-    public IEnumerable<string> UserIds => seats.Select(seat => seat.UserId);
-
     public bool HasEnded { get; private set; }
 
     /// <summary>The master engine.</summary>

@@ -3,7 +3,6 @@ using Dorvalo.Game.Services.News;
 using Dorvalo.MetaMessage;
 using Dorvalo.NewsModule.Messages;
 using static Dorvalo.Game.Ui.Analytics.AnalyticsHandler;
-using static Dorvalo.NewsModule.Messages.UseGitCardResponse;
 
 namespace Dorvalo.Game.Menu.FreeGems;
 
@@ -76,17 +75,6 @@ public sealed partial class FreeGemMenu
     static string Normalise(TextField field) =>
         field.Text = string.Concat(field.Text.Select(c => c is >= '۰' and <= '۹' ? (char)(c - '۰' + '0') : c));
 
-    static string? RefusalOf(UseGitCardResponse reply) =>
-        reply.errorType switch
-        {
-            ErrorType.NotExist => Localize.Get("Gift code does not exist"),
-            ErrorType.ExpiredForTime => Localize.Get("Gift code is expired"),
-            ErrorType.ExpiredForUse => "Giftcode used out of number",
-            ErrorType.NotStarted => "Giftcode not started",
-            ErrorType.UseBefor => Localize.Get("Gift code is used before"),
-            _ => reply.msg,
-        };
-
     void EndLoading()
     {
         ShopReplies.SetLoading(false);
@@ -99,7 +87,7 @@ public sealed partial class FreeGemMenu
         if (reply == null)
             ShopReplies.Tell(error?.message);
         else if (!reply.res)
-            Dialog.OpenDefault(RefusalOf(reply));
+            Dialog.OpenDefault(GiftCodeRefusal.TextOf(reply) ?? reply.msg);
         else
         {
             SetResource(ResourceFlowType.Source, reply.addedGem, "GiftCode", "Gift");

@@ -39,18 +39,6 @@ public sealed class NewsItem : MessageRow
         }
     }
 
-    static string? Complaint(UseGitCardResponse reply) =>
-        reply.errorType switch
-        {
-            ErrorType.NotExist => Localize.Get("Gift code does not exist"),
-            ErrorType.ExpiredForTime => Localize.Get("Gift code is expired"),
-            ErrorType.ExpiredForUse => "Giftcode used out of number",
-            ErrorType.NotStarted => "Giftcode not started",
-            ErrorType.UseBefor => Localize.Get("Gift code is used before"),
-            ErrorType.CustomError => reply.msg,
-            _ => null,
-        };
-
     void Redeem(string code)
     {
         card.button.Interactable = false;
@@ -67,7 +55,7 @@ public sealed class NewsItem : MessageRow
 
                 if (reply is { res: true })
                     card.buttonTxt.Text = "used";
-                else if ((reply == null ? error?.message : Complaint(reply)) is { } complaint)
+                else if ((reply == null ? error?.message : GiftCodeRefusal.TextOf(reply)) is { } complaint)
                     Dialog.OpenDefault(complaint);
             }
         );
