@@ -39,15 +39,15 @@ static class OfflineView
                 )
                 .Set(rows => rows.Width = Kit.RowWidth)
                 .Dock(Anchor.Top, 0, -30),
-            selection.tipTxt.At(0, -290),
+            selection.tipTxt.At(0, -312),
             Kit.Across(
                     16,
                     Kit.Word(Theme.GoldLabel with { Size = 50 }, "ورودی"),
                     selection.gemEntry,
                     new Picture("Art/Rewards/gem", 76)
                 )
-                .At(0, -408),
-            start.At(0, -570)
+                .At(0, -426),
+            start.At(0, -582)
         );
         return selection.On(Kit.Layer(Kit.Backdrop(), page));
     }
