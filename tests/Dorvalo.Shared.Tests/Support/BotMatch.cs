@@ -112,6 +112,7 @@ public sealed class BotMatch : GameLogic.TimeProvider, AbstractTaskScheduler, Ga
 
     public long Now { get; private set; }
 
+    /// <summary>The moves that the master sent, lost or not.</summary>
     public int Moves { get; private set; }
 
     public int Snapshots { get; private set; }
@@ -220,6 +221,9 @@ public sealed class BotMatch : GameLogic.TimeProvider, AbstractTaskScheduler, Ga
             GameConfigResult config => config.data!.section_id,
             _ => sentSection,
         };
+        // Counted as sent: on a lossy link every one of a short match's few moves can be lost on the way.
+        if (message is GameMoveResult)
+            Moves++;
         if (setup.Lossy && message is not GameConfigResult && link.Next(4) == 0)
             return;
 
@@ -238,7 +242,6 @@ public sealed class BotMatch : GameLogic.TimeProvider, AbstractTaskScheduler, Ga
                     Replica.SeatedPlayers.Select(player => player.Piece.currentCell.index)
                 );
                 Replica.loadFromState(move.after_action_state);
-                Moves++;
                 AssertSame();
                 break;
             case GameConfigResult config:
