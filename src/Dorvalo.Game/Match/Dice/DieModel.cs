@@ -59,6 +59,9 @@ public sealed class DieModel : Visual
         set => Change(ref field, value);
     }
 
+    /// <summary>The value of the side that is turned most to the viewer.</summary>
+    public int FrontValue => 1 + Enumerable.Range(0, pips.Length).MaxBy(index => Normal(Side(index)).Z);
+
     /// <summary>Where the middle of the front side is while the die rests.</summary>
     public Vector2 FrontCentre => Normal(tilt).AsVector2() * Width / 2;
 
