@@ -31,7 +31,21 @@ static class InitView
             .Animate(1.4f, t => mascot.Scale = new(1 - 0.012f * t, 1 + 0.025f * t))
             .Eased(Ease.InOutSine)
             .Repeat(backAndForth: true);
+#if DEBUG
+        initializer.canvas.Add(DebugButtons());
+#endif
         initializer.InjectDependencies(ProjectInstaller.Analytics);
         return initializer.On(initializer.canvas);
     }
+
+#if DEBUG
+    // One click on the first wipes a guest's account, so players never get these.
+    static Node DebugButtons() =>
+        Kit.Across(
+                520,
+                Kit.Button(ButtonLook.Grey, "پاک کردن داده‌ها", OverlayCanvas.instance.ClearData, 250, 70),
+                Kit.Button(ButtonLook.Grey, "قطع اتصال", OverlayCanvas.instance.ForceClose, 250, 70)
+            )
+            .At(Anchor.Bottom, 0, 60);
+#endif
 }
