@@ -65,6 +65,19 @@ public class SessionTests : ServerTest
     }
 
     [Fact]
+    public async Task A_new_client_that_draws_the_id_of_its_users_waiting_session_gets_another()
+    {
+        var login = await SignUp();
+        var old = await Connect(login);
+        old.Dispose();
+
+        // The same draw again, as after a restart: the waiting session keeps its id, and the new one gets its own.
+        var peer = await Connect(login);
+        Assert.NotEqual(old.SessionId, peer.SessionId);
+        Assert.Equal(peer.UserId, (await peer.Ask<InitMessageResult>(new InitMessageRequest())).profile!.id);
+    }
+
+    [Fact]
     public async Task A_token_that_is_wrong_replaced_or_given_up_gets_a_forced_logout()
     {
         var login = await SignUp();

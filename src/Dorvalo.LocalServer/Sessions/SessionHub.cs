@@ -105,9 +105,11 @@ public sealed class SessionHub
         var session = Of(account.Id).Find(known => known.Id == start.sessionId && known.Token == start.token);
         if (session is null)
         {
-            // A new client keeps the id that it drew. Any other id tells a client that its session is gone.
+            // A new client keeps the id that it drew, unless an earlier session of the user still holds it. Any
+            // other id tells a client that its session is gone.
             var isNew = start.token == 0 && frame.ackId == 0;
-            session = new(account.Id, isNew && start.sessionId is { } drawn ? drawn : Secret.New());
+            var keeps = isNew && start.sessionId is { } drawn && !Of(account.Id).Exists(known => known.Id == drawn);
+            session = new(account.Id, keeps ? start.sessionId! : Secret.New());
             sessions.Add(session);
         }
 
