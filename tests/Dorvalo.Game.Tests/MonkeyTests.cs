@@ -5,7 +5,7 @@ namespace Dorvalo.Game.Tests;
 /// <summary>
 /// Lets a monkey loose on the game. The short runs below start it in each part of the game in turn. A long run is
 /// started by hand: DORVALO_MONKEY gives the number of actions, shared out over DORVALO_MONKEY_SEEDS seeds (8 unless
-/// given), which play side by side.
+/// given), which play side by side; DORVALO_MONKEY_REPORT names a file for what it saw.
 /// </summary>
 public class MonkeyTests
 {
@@ -40,25 +40,42 @@ public class MonkeyTests
         );
         var seeds = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_MONKEY_SEEDS"), out var given) ? given : 8;
         var runs = await Task.WhenAll(
-                Enumerable
-                    .Range(1, seeds)
-                    .Select(seed =>
-                        Task.Factory.StartNew(
-                            () => Let((Start)(seed % 4), 1000 + seed, actions / seeds),
-                            TaskCreationOptions.LongRunning
-                        )
+            Enumerable
+                .Range(1, seeds)
+                .Select(seed =>
+                    Task.Factory.StartNew(
+                        () => Let((Start)(seed % 4), 1000 + seed, actions / seeds),
+                        TaskCreationOptions.LongRunning
                     )
-            );
+                )
+        );
 
-        var output = TestContext.Current.TestOutputHelper!;
-        output.WriteLine($"{runs.Sum(run => run.Actions)} actions over {seeds} seeds, {runs.Sum(run => run.Launches)} launches");
-        foreach (var place in runs.SelectMany(run => run.Places).GroupBy(pair => pair.Key).OrderBy(group => group.Key))
-            output.WriteLine($"  {place.Key}: {place.Sum(pair => pair.Value)}");
-        foreach (var blocker in runs.SelectMany(run => run.Longest).GroupBy(pair => pair.Key))
-            output.WriteLine($"  longest '{blocker.Key}': {blocker.Max(pair => pair.Value):0.0}s");
+        List<string> lines =
+        [
+            $"{runs.Sum(run => run.Actions)} actions over {seeds} seeds, {runs.Sum(run => run.Launches)} launches",
+            .. runs.SelectMany(run => run.Places)
+                .GroupBy(pair => pair.Key)
+                .OrderBy(place => place.Key)
+                .Select(place => $"  seen at {place.Key}: {place.Sum(pair => pair.Value)}"),
+            .. runs.SelectMany(run =>
+                    run.Longest.Select(pair => (Blocker: pair.Key, Lasted: pair.Value, At: run.LongestAt[pair.Key]))
+                )
+                .GroupBy(wait => wait.Blocker)
+                .Select(waits => waits.MaxBy(wait => wait.Lasted))
+                .Select(wait => $"  longest behind '{wait.Blocker}': {wait.Lasted:0.0}s, at {wait.At}"),
+        ];
+        lines.ForEach(TestContext.Current.TestOutputHelper!.WriteLine);
+        if (Environment.GetEnvironmentVariable("DORVALO_MONKEY_REPORT") is { Length: > 0 } report)
+            File.WriteAllLines(report, lines);
     }
 
-    sealed record Run(int Actions, int Launches, Dictionary<string, int> Places, Dictionary<string, double> Longest);
+    sealed record Run(
+        int Actions,
+        int Launches,
+        Dictionary<string, int> Places,
+        Dictionary<string, double> Longest,
+        Dictionary<string, string> LongestAt
+    );
 
     /// <summary>Plays the actions from the start, and launches the game again as the same player whenever it quits.</summary>
     static Run Let(Start start, int seed, int actions)
@@ -71,6 +88,7 @@ public class MonkeyTests
         var (done, launches) = (new int[1], 0);
         Dictionary<string, int> places = [];
         Dictionary<string, double> longest = [];
+        Dictionary<string, string> longestAt = [];
 
         if (start == Start.OfflineMatch)
             Scenario.Run(options, game => game.BecomeAPlayer(url));
@@ -97,14 +115,18 @@ public class MonkeyTests
                         done[0] += monkey.Actions;
                         foreach (var (place, count) in monkey.Places)
                             places[place] = places.GetValueOrDefault(place) + count;
-                        foreach (var (blocker, lasted) in monkey.Longest)
-                            longest[blocker] = Math.Max(longest.GetValueOrDefault(blocker), lasted);
+                        foreach (
+                            var (blocker, lasted) in monkey.Longest.Where(pair =>
+                                pair.Value > longest.GetValueOrDefault(pair.Key)
+                            )
+                        )
+                            (longest[blocker], longestAt[blocker]) = (lasted, monkey.LongestAt[blocker]);
                     }
                 }
             );
         }
 
-        return new(done[0], launches, places, longest);
+        return new(done[0], launches, places, longest, longestAt);
     }
 
     static void Prepare(TestHost game, Start start, string url)

@@ -44,6 +44,9 @@ public sealed class Monkey
     /// <summary>The longest time, in game seconds, that a blocker or stillness lasted, by its name.</summary>
     public Dictionary<string, double> Longest { get; } = [];
 
+    /// <summary>Where each longest wait was, and what had been done just before.</summary>
+    public Dictionary<string, string> LongestAt { get; } = [];
+
     /// <summary>Acts this many times, or until the game has quit.</summary>
     public void Play(int actions)
     {
@@ -204,11 +207,10 @@ public sealed class Monkey
         var spread = control.Extent * control.WorldScale * 0.3f;
         var point =
             control.WorldCentre
-            + new Vector2(
-                (float)(random.NextDouble() - 0.5) * spread.X,
-                (float)(random.NextDouble() - 0.5) * spread.Y
-            );
-        return game.CanClick(control) && Stage.Root.HitTest(point)?.FindAbove<IPressable>() is { } hit
+            + new Vector2((float)(random.NextDouble() - 0.5) * spread.X, (float)(random.NextDouble() - 0.5) * spread.Y);
+        return
+            game.CanClick(control)
+            && Stage.Root.HitTest(point)?.FindAbove<IPressable>() is { } hit
             && hit == control.FindAbove<IPressable>()
             ? point
             : control.WorldCentre;
@@ -249,7 +251,11 @@ public sealed class Monkey
 
         var since = blockedSince.TryAdd(name, Frame.Time) ? Frame.Time : blockedSince[name];
         var lasted = Frame.Time - since;
-        Longest[name] = Math.Max(Longest.GetValueOrDefault(name), lasted);
+        if (lasted > Longest.GetValueOrDefault(name))
+        {
+            Longest[name] = lasted;
+            LongestAt[name] = $"{Where()} after {string.Join(" / ", trail.TakeLast(6))}";
+        }
         if (lasted > patience)
             throw Failure($"The player has been behind '{name}' for {lasted:0.0} seconds");
     }
@@ -269,16 +275,25 @@ public sealed class Monkey
             Dialog.StackCount > 0 ? "dialog"
             : TutorialManager.Instance != null ? "tutorial"
             : GameController.Instance?.gameSceneManager is { } match
-                ? match.winDialoge.Node.Active || match.loseDialoge.Node.Active
-                    ? "end panel"
+                ? match.winDialoge.Node.Active || match.loseDialoge.Node.Active ? "end panel"
                     : "board"
             : MenuManager.Instance?.stack.TryPeek(out var panel) == true
-                ? panel.Get<SearchMMManager>() != null
-                    ? "waiting"
-                    : panel.ToString()
+                ? panel.Get<SearchMMManager>() != null ? "waiting"
+                    : NameOf(panel)
             : "";
         return $"{scene}/{top}";
     }
+
+    /// <summary>The name that the menu gives the panel.</summary>
+    static string NameOf(Node panel) =>
+        typeof(MenuManager)
+            .GetFields()
+            .FirstOrDefault(field =>
+                field.GetValue(MenuManager.Instance) is var value
+                && (value == panel || (value as Behaviour)?.Node == panel)
+            )
+            ?.Name
+        ?? panel.ToString();
 
     MonkeyFailure Failure(string what, Exception? cause = null) =>
         new(
