@@ -32,6 +32,20 @@ public class MonkeyTests
     }
 
     [Fact]
+    public void AMonkeyGivesUpOnALoadingPageThatStays() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            OverlayCanvas.setLoading(true);
+            var monkey = new Monkey(game, seed: 5);
+            var failure = Assert.ThrowsAny<Exception>(() => monkey.Play(ShortRun));
+            Assert.StartsWith("The player has been behind 'loading page' for", failure.Message);
+            Assert.InRange(monkey.Longest["loading page"], Monkey.Patience, Monkey.Patience + 1);
+            OverlayCanvas.setLoading(false);
+        });
+
+    [Fact]
     public async Task ALongRunBreaksNothing()
     {
         Assert.SkipUnless(
