@@ -5,7 +5,8 @@ namespace Dorvalo.Game.Tests;
 /// <summary>
 /// Lets a monkey loose on the game. The short runs below start it in each part of the game in turn. A long run is
 /// started by hand: DORVALO_MONKEY gives the number of actions, shared out over DORVALO_MONKEY_SEEDS seeds (8 unless
-/// given), which play side by side; DORVALO_MONKEY_REPORT names a file for what it saw.
+/// given, from DORVALO_MONKEY_FIRST_SEED on), which play side by side; DORVALO_MONKEY_REPORT names a file for what
+/// it saw.
 /// </summary>
 public class MonkeyTests
 {
@@ -27,7 +28,8 @@ public class MonkeyTests
     [InlineData(Start.OfflineMatch, 4)]
     public void AMonkeyBreaksNothing(Start start, int seed)
     {
-        var run = Let(start, seed, ShortRun);
+        var run = Let(start, seed, ShortRun, failuresAllowed: 1);
+        Assert.Empty(run.Failures);
         Assert.Equal(ShortRun, run.Actions);
     }
 
@@ -52,13 +54,14 @@ public class MonkeyTests
             int.TryParse(Environment.GetEnvironmentVariable("DORVALO_MONKEY"), out var actions),
             "A long run is started by hand."
         );
-        var seeds = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_MONKEY_SEEDS"), out var given) ? given : 8;
+        var seeds = Setting("DORVALO_MONKEY_SEEDS") ?? 8;
+        var firstSeed = Setting("DORVALO_MONKEY_FIRST_SEED") ?? 1001;
         var runs = await Task.WhenAll(
             Enumerable
-                .Range(1, seeds)
+                .Range(firstSeed, seeds)
                 .Select(seed =>
                     Task.Factory.StartNew(
-                        () => Let((Start)(seed % 4), 1000 + seed, actions / seeds),
+                        () => Let((Start)(seed % 4), seed, actions / seeds, failuresAllowed: 5),
                         TaskCreationOptions.LongRunning
                     )
                 )
@@ -67,6 +70,7 @@ public class MonkeyTests
         List<string> lines =
         [
             $"{runs.Sum(run => run.Actions)} actions over {seeds} seeds, {runs.Sum(run => run.Launches)} launches",
+            .. runs.SelectMany(run => run.Failures).Select(failure => $"  failed: {failure}"),
             .. runs.SelectMany(run => run.Places)
                 .GroupBy(pair => pair.Key)
                 .OrderBy(place => place.Key)
@@ -81,18 +85,26 @@ public class MonkeyTests
         lines.ForEach(TestContext.Current.TestOutputHelper!.WriteLine);
         if (Environment.GetEnvironmentVariable("DORVALO_MONKEY_REPORT") is { Length: > 0 } report)
             File.WriteAllLines(report, lines);
+        Assert.Empty(runs.SelectMany(run => run.Failures));
     }
+
+    static int? Setting(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : null;
 
     sealed record Run(
         int Actions,
         int Launches,
         Dictionary<string, int> Places,
         Dictionary<string, double> Longest,
-        Dictionary<string, string> LongestAt
+        Dictionary<string, string> LongestAt,
+        List<string> Failures
     );
 
-    /// <summary>Plays the actions from the start, and launches the game again as the same player whenever it quits.</summary>
-    static Run Let(Start start, int seed, int actions)
+    /// <summary>
+    /// Plays the actions from the start, and launches the game again as the same player whenever it quits, or after a
+    /// failure until there have been as many as allowed.
+    /// </summary>
+    static Run Let(Start start, int seed, int actions, int failuresAllowed)
     {
         var options = new ScenarioOptions { Seed = seed };
         using var server = new StandIn(options.Clock);
@@ -103,44 +115,56 @@ public class MonkeyTests
         Dictionary<string, int> places = [];
         Dictionary<string, double> longest = [];
         Dictionary<string, string> longestAt = [];
+        List<string> failures = [];
 
         if (start == Start.OfflineMatch)
             Scenario.Run(options, game => game.BecomeAPlayer(url));
 
-        for (; done[0] < actions; launches++)
+        for (; done[0] < actions && failures.Count < failuresAllowed; launches++)
         {
             var first = launches == 0;
-            Scenario.Run(
-                options,
-                game =>
-                {
-                    if (!first)
-                        game.Launch(url);
-                    else
-                        Prepare(game, start, url);
+            try
+            {
+                // Each start draws its own numbers, as a new process does.
+                Scenario.Run(
+                    options with
+                    {
+                        Seed = seed + 7919 * launches,
+                    },
+                    game =>
+                    {
+                        if (!first)
+                            game.Launch(url);
+                        else
+                            Prepare(game, start, url);
 
-                    var monkey = new Monkey(game, seed * 7919 + done[0]);
-                    try
-                    {
-                        monkey.Play(actions - done[0]);
-                    }
-                    finally
-                    {
-                        done[0] += monkey.Actions;
-                        foreach (var (place, count) in monkey.Places)
-                            places[place] = places.GetValueOrDefault(place) + count;
-                        foreach (
-                            var (blocker, lasted) in monkey.Longest.Where(pair =>
-                                pair.Value > longest.GetValueOrDefault(pair.Key)
+                        var monkey = new Monkey(game, seed * 7919 + done[0]);
+                        try
+                        {
+                            monkey.Play(actions - done[0]);
+                        }
+                        finally
+                        {
+                            done[0] += monkey.Actions;
+                            foreach (var (place, count) in monkey.Places)
+                                places[place] = places.GetValueOrDefault(place) + count;
+                            foreach (
+                                var (blocker, lasted) in monkey.Longest.Where(pair =>
+                                    pair.Value > longest.GetValueOrDefault(pair.Key)
+                                )
                             )
-                        )
-                            (longest[blocker], longestAt[blocker]) = (lasted, monkey.LongestAt[blocker]);
+                                (longest[blocker], longestAt[blocker]) = (lasted, monkey.LongestAt[blocker]);
+                        }
                     }
-                }
-            );
+                );
+            }
+            catch (Exception e)
+            {
+                failures.Add($"seed {seed}, launch {launches}: {e}");
+            }
         }
 
-        return new(done[0], launches, places, longest, longestAt);
+        return new(done[0], launches, places, longest, longestAt, failures);
     }
 
     static void Prepare(TestHost game, Start start, string url)

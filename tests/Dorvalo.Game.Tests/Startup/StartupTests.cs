@@ -109,6 +109,48 @@ public class StartupTests
         );
     }
 
+#if DEBUG
+    // Only development builds have the button.
+    [Fact]
+    public void WipingTheDataWhileTheStartUpRunsStartsOverAsTheSameGuest()
+    {
+        var options = new ScenarioOptions();
+        using var server = new StandIn(options.Clock);
+        var url = server.Url;
+        List<string> ids = [];
+        Scenario.Run(
+            options,
+            game =>
+            {
+                game.BecomeAPlayer(url);
+                ids.Add(game.Me.id!);
+            }
+        );
+        Scenario.Run(
+            options with
+            {
+                Seed = 2,
+            },
+            game =>
+            {
+                game.Launch(url);
+                game.Step(8);
+                var wipe = Stage.Root.FindAll<TextWidget>().Single(label => label.Source == "پاک کردن داده‌ها");
+                game.ClickAt(wipe.WorldCentre);
+                game.CloseNotices();
+
+                // The server knows that this guest has had the tutorial.
+                game.WaitForMenu();
+                ids.Add(game.Me.id!);
+                game.Click("بازی آنلاین");
+                game.Run(1);
+                Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+            }
+        );
+        Assert.Single(ids.Distinct());
+    }
+#endif
+
     [Fact]
     public void AForcedLogoutAfterAGuestSignUpStartsOverAsTheSameGuest() =>
         Scenario.Run(game =>

@@ -30,7 +30,16 @@ public sealed partial class OverlayCanvas : Behaviour
         AnalyticsHandler.ButtonClick("offline_splash");
     }
 
-    public void ClearData() => Settings.Clear();
+    /// <summary>
+    /// Wipes what the device keeps, and starts over as a first start would: what is still held in memory belongs to
+    /// the wiped data, and a start-up that went on with it would end in a scene without a player.
+    /// </summary>
+    public void ClearData()
+    {
+        Settings.Clear();
+        Initializer.instance?.Node.Destroy();
+        MainApi.Instance.Logout(Initializer.Reload);
+    }
 
     public void ForceClose() => MainApi.Instance.ForceClose();
 
