@@ -124,4 +124,19 @@ public class ShellTests
             Assert.Equal("myket://comment?id=com.dorvalo.game", Assert.Single(game.Device.Opened).OriginalString);
             Assert.Equal(1, Settings.GetInt("RateUs"));
         });
+
+    [Fact]
+    public void TheRatingPanelClosedBeforeItsShadeCameLeavesNoShade() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.Click("Rate");
+            game.Run(1.9);
+            game.ClickAt(game.Menu.rateUs.FindAll<Node>().Last(node => node.Name == "Close").WorldCentre);
+            game.Run(3);
+            Assert.False(game.Menu.rateusBG.IsAwake);
+            game.Click("بازی آنلاین");
+            game.RunUntil(() => game.Menu.stack.Peek() == game.Menu.MMTables);
+        });
 }

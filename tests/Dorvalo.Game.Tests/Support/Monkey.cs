@@ -298,9 +298,12 @@ public sealed class Monkey
     MonkeyFailure Failure(string what, Exception? cause = null) =>
         new(
             $"{what}, after {Actions} actions.\nOn screen: {string.Join(" | ", game.Texts.Take(40))}\n"
+                + $"A click in the middle meets: {PathOf(Stage.Root.HitTest(Vector2.Zero))}\n"
                 + $"Last actions:\n{string.Join('\n', trail)}\nErrors:\n{string.Join('\n', game.Errors)}",
             cause
         );
+
+    static string PathOf(Node? node) => node == null ? "" : $"{PathOf(node.Parent)}/{node}";
 
     sealed class MonkeyFailure(string message, Exception? cause) : Exception(message, cause);
 }

@@ -8,12 +8,21 @@ public sealed partial class MenuManager
     public required Visual rateusBG;
     public required TransformManager rateUsTM;
 
+    // The panel and its shade come after a while; a close in that while must also call them off, or the shade would
+    // come later over a menu without the panel, and take every click.
+    Routine? rateUsShading;
+    Routine? rateUsComing;
+
     public void OpenRateUs(bool opening)
     {
+        rateUsShading?.Stop();
+        rateUsComing?.Stop();
         if (opening)
         {
-            StartRoutine(Utils.DoAfterTime(2, () => StartRoutine(Utils.TintCoroutine(rateusBG, true, 0.8f))));
-            StartRoutine(Utils.DoAfterTime(1.5f, () => rateUsTM.SetMovement(1)));
+            rateUsShading = StartRoutine(
+                Utils.DoAfterTime(2, () => StartRoutine(Utils.TintCoroutine(rateusBG, true, 0.8f)))
+            );
+            rateUsComing = StartRoutine(Utils.DoAfterTime(1.5f, () => rateUsTM.SetMovement(1)));
             return;
         }
 
