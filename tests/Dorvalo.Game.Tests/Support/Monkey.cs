@@ -27,7 +27,8 @@ public sealed class Monkey
     readonly TestHost game;
     readonly Random random;
     readonly Queue<string> trail = new();
-    readonly Dictionary<string, double> blockedSince = [];
+    readonly Dictionary<string, double> blockedFor = [];
+    int pagesOpened;
 
     public Monkey(TestHost game, int seed)
     {
@@ -41,7 +42,7 @@ public sealed class Monkey
 
     public int Actions { get; private set; }
 
-    /// <summary>The longest time, in game seconds, that a blocker or stillness lasted, by its name.</summary>
+    /// <summary>The longest time, in game seconds with the focus, that a blocker or stillness lasted, by its name.</summary>
     public Dictionary<string, double> Longest { get; } = [];
 
     /// <summary>Where each longest wait was, and what had been done just before.</summary>
@@ -97,6 +98,13 @@ public sealed class Monkey
         }
 
         game.Step(random.Next(0, 16));
+
+        // A page that the game opens comes up in the browser, in front of the game, until the player comes back.
+        if (game.Device.Opened.Count > pagesOpened)
+        {
+            pagesOpened = game.Device.Opened.Count;
+            SwitchAway();
+        }
     }
 
     void ClickControl()
@@ -174,7 +182,7 @@ public sealed class Monkey
 
     void SwitchAway()
     {
-        var frames = random.Next(1, 180);
+        var frames = random.Next(1, 600);
         Do(
             $"away for {frames} frames",
             () =>
@@ -245,12 +253,15 @@ public sealed class Monkey
     {
         if (!isOn)
         {
-            blockedSince.Remove(name);
+            blockedFor.Remove(name);
             return;
         }
 
-        var since = blockedSince.TryAdd(name, Frame.Time) ? Frame.Time : blockedSince[name];
-        var lasted = Frame.Time - since;
+        // A player who is in another window waits for nothing.
+        if (!Stage.HasFocus)
+            return;
+
+        var lasted = blockedFor[name] = blockedFor.GetValueOrDefault(name) + (double)CheckEvery / Stage.StepsPerSecond;
         if (lasted > Longest.GetValueOrDefault(name))
         {
             Longest[name] = lasted;
