@@ -56,6 +56,26 @@ public class DailyRewardTests
         });
 
     [Fact]
+    public void AChestClickedAsThePanelClosesStaysInItAndLeavesNothingOverTheMenu() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server, player => MakeDue(player, claimed: 9));
+            var (panel, before) = (game.Menu.drManager, game.Me.gem);
+            game.Run(1);
+            var chest = panel.drItems[2];
+            game.Click(panel.Node.FindAll<Node>().Last(node => node.Name == "Close"));
+            game.Step(6);
+            game.ClickAt(chest.Node.WorldCentre);
+            game.Run(3);
+            Assert.False(chest.canvasChest.Active);
+            Assert.Equal(before, server.Server.Run(world => world.Players[game.Me.id!].gem));
+            game.Click(GiftButton);
+            game.Run(1.5);
+            Assert.Equal(Ready, panel.drItems[2].status);
+        });
+
+    [Fact]
     public void TheCountdownsRollOverAndTheGoldChestStartsANewWeek() =>
         Scenario.Run(game =>
         {

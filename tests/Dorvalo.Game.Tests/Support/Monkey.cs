@@ -265,7 +265,9 @@ public sealed class Monkey
         if (lasted > Longest.GetValueOrDefault(name))
         {
             Longest[name] = lasted;
-            LongestAt[name] = $"{Where()} after {string.Join(" / ", trail.TakeLast(6))}";
+            LongestAt[name] =
+                $"{Where()}, where the middle is {PathOf(Stage.Root.HitTest(Vector2.Zero))}, after "
+                + string.Join(" / ", trail.TakeLast(6));
         }
         if (lasted > patience)
             throw Failure($"The player has been behind '{name}' for {lasted:0.0} seconds");

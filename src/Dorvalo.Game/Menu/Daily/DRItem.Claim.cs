@@ -34,7 +34,9 @@ public sealed partial class DRItem
     /// <summary>Claims the reward, and brings the chest to the middle of the screen meanwhile.</summary>
     public void PreparingToOpenChest()
     {
-        if (isAway)
+        // A chest taken from a panel that is sliding away would wait for a tap that could never come, since the
+        // panel's end stops this card, and its page would stay over the menu.
+        if (isAway || MenuManager.Instance is { DailyRewardShown: false })
             return;
 
         isAway = true;

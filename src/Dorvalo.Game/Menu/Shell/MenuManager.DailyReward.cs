@@ -23,8 +23,13 @@ public sealed partial class MenuManager
     static bool IsDailyRewardDue =>
         !IsDailyRewardOpend && HasDailyRewards && HasPlayed && Me.nextDailytime < MainApi.CurrentUtc;
 
+    /// <summary>False from the moment that the panel is asked to go, while it still slides away.</summary>
+    public bool DailyRewardShown { get; private set; }
+
     public void OpenDailyReward(bool opening)
     {
+        DailyRewardShown = opening;
+
         // Otherwise a panel that is closed at once would leave its backdrop behind.
         dailyDimming?.Stop();
         if (opening)
