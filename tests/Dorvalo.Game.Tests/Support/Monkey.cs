@@ -244,8 +244,10 @@ public sealed class Monkey
         var place = Where();
         Places[place] = Places.GetValueOrDefault(place) + 1;
 
+        // A blocker under a dialog is not what the player waits for: the dialog asks something.
+        var middle = Stage.Root.HitTest(Vector2.Zero);
         foreach (var (name, blocker) in Blockers())
-            Follow(name, blocker?.IsAwake == true, Patience);
+            Follow(name, blocker?.IsAwake == true && IsWithin(middle, blocker), Patience);
         Follow("nothing to click", Controls().Count == 0, Stillness);
     }
 
@@ -315,6 +317,9 @@ public sealed class Monkey
                 + $"Last actions:\n{string.Join('\n', trail)}\nErrors:\n{string.Join('\n', game.Errors)}",
             cause
         );
+
+    static bool IsWithin(Node? node, Node ancestor) =>
+        node != null && (node == ancestor || IsWithin(node.Parent, ancestor));
 
     static string PathOf(Node? node) => node == null ? "" : $"{PathOf(node.Parent)}/{node}";
 
