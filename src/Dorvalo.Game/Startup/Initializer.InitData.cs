@@ -48,6 +48,11 @@ public sealed partial class Initializer
     /// <summary>Tells whether the server accepted the install's campaign.</summary>
     public Task<bool> SendCampaignToServer(TrackerData trackerData)
     {
+        // The attribution can be heard of after a sign-out has ended the session. It is not accepted then, and the
+        // next start reports it again.
+        if (MainApi.Instance.client == null)
+            return Task.FromResult(false);
+
         var accepted = new TaskCompletionSource<bool>();
         DorvaloAPI.Instance.UpdateTrackerInfo(
             trackerData.AcquisitionCampaign,

@@ -152,6 +152,19 @@ public class StartupTests
 #endif
 
     [Fact]
+    public void AnAttributionHeardOfWithoutASessionIsNotAcceptedAndBreaksNothing() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.Launch(server.Url);
+            game.RunUntil(() => Initializer.instance?.state == Initializer.State.API_INITING);
+            var report = Initializer.instance!.SendCampaignToServer(
+                new Kestro.TrackerData { AcquisitionCampaign = "x" }
+            );
+            Assert.False(game.Await(report));
+        });
+
+    [Fact]
     public void AForcedLogoutAfterAGuestSignUpStartsOverAsTheSameGuest() =>
         Scenario.Run(game =>
         {
