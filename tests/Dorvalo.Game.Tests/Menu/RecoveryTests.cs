@@ -302,10 +302,28 @@ public class RecoveryTests
             game.RunUntil(() => game.Shows("ورود با تلگرام"));
             game.Run(1);
             game.Screenshot("recovery-choice");
+
+            // A name left out is not sent, so nothing answers it.
+            game.Click("TelegramCode");
+            game.RunUntil(() => Box.telegramUserName.HasFocus);
+            game.Click("ارسال کد");
+            game.Run(1);
+            Assert.Equal((0, true), (Dialog.StackCount, Box.setTelegram.Active));
+            game.Click("Back");
+            game.RunUntil(() => Box.connectTo.Active);
+
             game.Click("Email");
             game.RunUntil(() => Box.email.HasFocus);
             game.Run(1);
             game.Screenshot("recovery-address");
+            game.Type("player.at.mail");
+            game.Click("ارسال کد");
+            game.RunUntil(() => game.Shows("ایمیل وارد شده صحیح نیست!"));
+            Assert.False(OverlayCanvas.instance.loadingPage.Active);
+            game.Click(Localize.Get("OK"));
+            game.RunUntil(() => Dialog.StackCount == 0);
+            Box.email.Text = "";
+            game.Click(Box.email);
             game.Type(Address);
             game.Click("ارسال کد");
             game.RunUntil(() => game.Shows("پیدا نشد"));

@@ -74,6 +74,11 @@ public sealed partial class RecoveryManager
 
     public void SetTelegramUserNameToRecover()
     {
+        // With neither a name nor an address, the server would look the device up instead.
+        var userName = telegramUserName.Text.Trim();
+        if (userName.Length == 0)
+            return;
+
         var onReply = Awaiting<List<RecoveryUser>>(
             found => RequestCode(found, RecoveryMethod.Telegram, GoToTelegramConfirmCodePage),
             ShowMessage
@@ -81,7 +86,7 @@ public sealed partial class RecoveryManager
         CheckRecovery(
             userId: null,
             email: null,
-            telegramUserName.Text.Trim(),
+            userName,
             (error, found) =>
             {
                 GoToChoicePage();
@@ -90,9 +95,17 @@ public sealed partial class RecoveryManager
         );
     }
 
-    public void ConfirmEmailCodeToRecover() => loginWithTempPass(codeFromEmail.Text.Trim(), forRecovery: true);
+    public void ConfirmEmailCodeToRecover() => EnterCode(codeFromEmail);
 
-    public void ConfirmTelegramToRecover() => loginWithTempPass(codeFromTelegram.Text.Trim(), forRecovery: true);
+    public void ConfirmTelegramToRecover() => EnterCode(codeFromTelegram);
+
+    /// <summary>An empty field is no wrong code: its error would offer to give the recovery up.</summary>
+    void EnterCode(TextField field)
+    {
+        var code = field.Text.Trim();
+        if (code.Length > 0)
+            loginWithTempPass(code, forRecovery: true);
+    }
 
     public void CancelRecovery()
     {
