@@ -1,0 +1,72 @@
+using Dorvalo.Game.Match;
+using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Match.Tutorial;
+using Dorvalo.Game.Startup;
+
+namespace Dorvalo.Game.Tests.Robustness;
+
+/// <summary>
+/// The stand-in's answers reach the game damaged: values left out, null, huge or of another kind. The game may show
+/// errors, but no exception gets past it, it never stands still, and once the damage ends it plays on.
+/// </summary>
+/// <remarks>
+/// <c>DORVALO_DAMAGED_MESSAGES</c> sets how many messages each run damages, for long runs by hand; and
+/// <c>DORVALO_DAMAGE_SEED</c> the first seed.
+/// </remarks>
+public class DamagedMessageTests
+{
+    static readonly int Target = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_DAMAGED_MESSAGES"), out var n)
+        ? n
+        : 60;
+
+    static readonly int FirstSeed = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_DAMAGE_SEED"), out var s)
+        ? s
+        : 1;
+
+    /// <remarks>
+    /// Two other ends are the server's word and no fault: a damaged "minVersion" is taken for a newer version, and the
+    /// game asks for an update; a damaged list of the device's accounts can name one that is linked, and the game asks
+    /// its owner to prove it.
+    /// </remarks>
+    [Theory]
+    [InlineData(0, 0.6)]
+    [InlineData(1, 0.3)]
+    public void AFirstStartThroughDamagedAnswersEndsInTheTutorial(int seed, double rate) =>
+        Scenario.Run(game =>
+        {
+            var random = new Random(FirstSeed + seed);
+            var mangler = new Mangler(FirstSeed + seed) { Rate = rate };
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, mangler);
+            var update = Localize.Get("In order to continue, you need to update the game");
+            bool IsOver() =>
+                TutorialManager.Instance != null
+                || game.Shows(update)
+                || Initializer.instance?.state == Initializer.State.RECOVERING;
+
+            game.Launch(link.Url);
+            game.PersevereUntil(() => mangler.Damaged >= Math.Min(Target, 40) || IsOver(), random);
+            mangler.Rate = 0;
+            game.PersevereUntil(IsOver, random);
+        });
+
+    [Theory]
+    [InlineData(0, 0.2)]
+    [InlineData(1, 0.5)]
+    public void MatchesThroughDamagedMessagesGoOnAndTheNextSoundOneIsPlayedToItsEnd(int seed, double rate) =>
+        Scenario.Run(game =>
+        {
+            var random = new Random(FirstSeed + seed);
+            var mangler = new Mangler(FirstSeed + seed);
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, mangler);
+            game.OpenMenu(server, player => player.gem = 1_000_000, through: link.Url);
+
+            mangler.Rate = rate;
+            game.PersevereUntil(() => mangler.Damaged >= Target, random);
+
+            mangler.Rate = 0;
+            game.PersevereUntil(() => GameController.Instance is null && MenuManager.Instance?.stack.Count > 0, random);
+            game.PersevereUntil(() => GameController.Instance is { gameLogic: not null } && game.EndPanel != null, random);
+        });
+}
