@@ -1,6 +1,6 @@
 using Dorvalo.Game.Match;
-using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Match.Tutorial;
+using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Startup;
 
 namespace Dorvalo.Game.Tests.Robustness;
@@ -67,6 +67,9 @@ public class DamagedMessageTests
 
             mangler.Rate = 0;
             game.PersevereUntil(() => GameController.Instance is null && MenuManager.Instance?.stack.Count > 0, random);
-            game.PersevereUntil(() => GameController.Instance is { gameLogic: not null } && game.EndPanel != null, random);
+            game.PersevereUntil(
+                () => GameController.Instance is { gameLogic: not null } && game.EndPanel != null,
+                random
+            );
         });
 }

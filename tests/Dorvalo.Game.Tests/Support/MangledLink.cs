@@ -22,7 +22,10 @@ public sealed class MangledLink : IDisposable
         this.serverUrl = serverUrl;
         Mangler = mangler;
         front.Answer = Forward;
-        Pacing.Register(Url, (session, sent, received) => Pacing.Of(serverUrl)?.Invoke(session, sent, received) != false);
+        Pacing.Register(
+            Url,
+            (session, sent, received) => Pacing.Of(serverUrl)?.Invoke(session, sent, received) != false
+        );
         _ = Task.Run(AcceptSocketsAsync);
     }
 

@@ -66,8 +66,10 @@ public static class Persevering
 
         void ActOnce(Random random, double idle)
         {
-            if (Stage.Root.FindAll<DialogButtonBehaviour>().Where(button => game.CanClick(button.Node)).ToList() is
-                [_, ..] buttons)
+            if (
+                Stage.Root.FindAll<DialogButtonBehaviour>().Where(button => game.CanClick(button.Node)).ToList()
+                is [_, ..] buttons
+            )
             {
                 game.ClickAt(buttons[random.Next(buttons.Count)].Node.WorldCentre);
                 return;
@@ -85,11 +87,7 @@ public static class Persevering
             if (MenuManager.Instance is not { stack.Count: > 0 })
                 return;
 
-            var table = Stage
-                .Root.FindAll<TableItem>()
-                .Select(item => (Node)item.button)
-                .Where(game.CanClick)
-                .ToList();
+            var table = Stage.Root.FindAll<TableItem>().Select(item => (Node)item.button).Where(game.CanClick).ToList();
             if (table.Count > 0)
                 game.ClickAt(table[random.Next(table.Count)].WorldCentre);
             else if (game.ClickableNamed("بازی آنلاین") is { } play)
