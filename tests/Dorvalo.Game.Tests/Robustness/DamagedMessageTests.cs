@@ -48,6 +48,7 @@ public class DamagedMessageTests
             game.PersevereUntil(() => mangler.Damaged >= Math.Min(Target, 40) || IsOver(), random);
             mangler.Rate = 0;
             game.PersevereUntil(IsOver, random);
+            Assert.All(game.TakeErrors(), error => Assert.StartsWith("Dropped a reply to the request", error));
         });
 
     [Theory]
@@ -71,5 +72,8 @@ public class DamagedMessageTests
                 () => GameController.Instance is { gameLogic: not null } && game.EndPanel != null,
                 random
             );
+
+            // A reply whose id names no request of ours is logged as an error and dropped, and nothing else may be.
+            Assert.All(game.TakeErrors(), error => Assert.StartsWith("Dropped a reply to the request", error));
         });
 }

@@ -93,7 +93,17 @@ public static class Persevering
             else if (game.ClickableNamed("بازی آنلاین") is { } play)
                 game.ClickAt(play.WorldCentre);
             else if (idle > 10)
+                game.TryToGetOut(random);
+        }
+
+        /// <summary>Some panel stands in the way: back, or any of its buttons.</summary>
+        void TryToGetOut(Random random)
+        {
+            var buttons = Stage.Root.FindAll<Button>().Where(game.CanClick).ToList();
+            if (buttons.Count == 0 || random.Next(2) == 0)
                 game.Press(Key.Escape);
+            else
+                game.ClickAt(buttons[random.Next(buttons.Count)].WorldCentre);
         }
 
         Node? ClickableNamed(string label) =>
