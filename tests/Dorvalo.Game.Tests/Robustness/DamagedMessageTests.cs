@@ -1,7 +1,10 @@
 using Dorvalo.Game.Match;
 using Dorvalo.Game.Match.Tutorial;
 using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Startup;
+using Dorvalo.MetaMessage;
+using Newtonsoft.Json.Linq;
 
 namespace Dorvalo.Game.Tests.Robustness;
 
@@ -76,4 +79,33 @@ public class DamagedMessageTests
             // A reply whose id names no request of ours is logged as an error and dropped, and nothing else may be.
             Assert.All(game.TakeErrors(), error => Assert.StartsWith("Dropped a reply to the request", error));
         });
+
+    [Fact]
+    public void AMatchWhoseStartLacksTheSeatsTakesThePlayerBackToTheMenuAndFromThereToTheMatch() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, new(1));
+            game.OpenMenu(server, through: link.Url);
+            var damaged = 0;
+            link.Rewrite = text =>
+                text.Contains($"\"{typeof(MatchResult).FullName}\"") && damaged++ == 0 ? WithoutSeats(text) : text;
+
+            game.Click("بازی آنلاین");
+            game.Run(1);
+            game.Click(Stage.Root.FindAll<TableItem>().First(item => item.roomData.title == "کلاسیک").button);
+            game.Acknowledge(Localize.Get("Something went wrong"));
+
+            // Back in the menu, the game finds its seat still taken and goes back to it, on a sound record now.
+            game.RunUntil(() => MenuManager.Instance != null);
+            game.PlayToEnd();
+        });
+
+    static string WithoutSeats(string frame)
+    {
+        var json = JObject.Parse(frame);
+        foreach (var seats in json.Descendants().OfType<JProperty>().Where(p => p.Name == "players").ToList())
+            seats.Remove();
+        return json.ToString();
+    }
 }

@@ -33,6 +33,9 @@ public sealed class MangledLink : IDisposable
 
     public Mangler Mangler { get; }
 
+    /// <summary>Changes the text of every socket frame from the server before the mangler sees it.</summary>
+    public Func<string, string>? Rewrite { get; set; }
+
     public void Dispose()
     {
         Pacing.Register(Url, null);
@@ -104,7 +107,7 @@ public sealed class MangledLink : IDisposable
     byte[] Damage(byte[] frame)
     {
         var text = Encoding.UTF8.GetString(Lz4Container.Unwrap(frame));
-        return Lz4Container.Wrap(Encoding.UTF8.GetBytes(Mangler.Pass(text)));
+        return Lz4Container.Wrap(Encoding.UTF8.GetBytes(Mangler.Pass(Rewrite?.Invoke(text) ?? text)));
     }
 
     async Task CopyAsync(WebSocket from, WebSocket to, Func<byte[], byte[]> change)
