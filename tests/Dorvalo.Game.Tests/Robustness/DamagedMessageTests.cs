@@ -5,6 +5,7 @@ using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Startup;
 using Dorvalo.MetaMessage;
 using Newtonsoft.Json.Linq;
+using Qel.BrenwickGameCenter;
 
 namespace Dorvalo.Game.Tests.Robustness;
 
@@ -88,7 +89,7 @@ public class DamagedMessageTests
             using var link = new MangledLink(server.Url, new(1));
             game.OpenMenu(server, through: link.Url);
             var damaged = 0;
-            link.Rewrite = text =>
+            link.Rewrite = (_, text) =>
                 text.Contains($"\"{typeof(MatchResult).FullName}\"") && damaged++ == 0 ? WithoutSeats(text) : text;
 
             game.Click("بازی آنلاین");
@@ -99,6 +100,20 @@ public class DamagedMessageTests
             // Back in the menu, the game finds its seat still taken and goes back to it, on a sound record now.
             game.RunUntil(() => MenuManager.Instance != null);
             game.PlayToEnd();
+        });
+
+    [Fact]
+    public void HolesInTheListOfTheDevicesAccountsAreNoAccountsAndTheFirstStartSignsUp() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, new(1));
+            link.Rewrite = (target, text) =>
+                target.Contains("check-recovery") ? """[null, {"userId": "1", "options": [null]}]""" : text;
+
+            game.SignIn(link.Url);
+            game.RunUntil(() => TutorialManager.Instance != null);
+            Assert.NotNull(server.Server.Run(world => world.Players.Find(WoxAuthentication.cachedUserId)));
         });
 
     static string WithoutSeats(string frame)

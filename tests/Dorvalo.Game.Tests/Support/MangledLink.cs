@@ -12,6 +12,8 @@ namespace Dorvalo.Game.Tests.Support;
 /// </summary>
 public sealed class MangledLink : IDisposable
 {
+    public const string SocketTarget = "socket";
+
     readonly LoopbackPeer front = new();
     readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     readonly CancellationTokenSource ending = new();
@@ -33,8 +35,11 @@ public sealed class MangledLink : IDisposable
 
     public Mangler Mangler { get; }
 
-    /// <summary>Changes the text of every socket frame from the server before the mangler sees it.</summary>
-    public Func<string, string>? Rewrite { get; set; }
+    /// <summary>
+    /// Changes what the server sends before the mangler sees it: given the request's target, or <see cref="SocketTarget"/> for a frame,
+    /// and the text, it gives the text to pass on. It runs on the link's threads.
+    /// </summary>
+    public Func<string, string, string>? Rewrite { get; set; }
 
     public void Dispose()
     {
@@ -60,7 +65,7 @@ public sealed class MangledLink : IDisposable
         {
             using var answer = http.Send(message, ending.Token);
             var body = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
-            return ((int)answer.StatusCode, Mangler.Pass(body));
+            return ((int)answer.StatusCode, Mangler.Pass(Rewrite?.Invoke(target, body) ?? body));
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
         {
@@ -107,7 +112,7 @@ public sealed class MangledLink : IDisposable
     byte[] Damage(byte[] frame)
     {
         var text = Encoding.UTF8.GetString(Lz4Container.Unwrap(frame));
-        return Lz4Container.Wrap(Encoding.UTF8.GetBytes(Mangler.Pass(Rewrite?.Invoke(text) ?? text)));
+        return Lz4Container.Wrap(Encoding.UTF8.GetBytes(Mangler.Pass(Rewrite?.Invoke(SocketTarget, text) ?? text)));
     }
 
     async Task CopyAsync(WebSocket from, WebSocket to, Func<byte[], byte[]> change)
