@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Dorvalo.LocalServer;
 using Newtonsoft.Json.Linq;
@@ -36,11 +37,11 @@ public class KillTests
             var moment = TimeSpan.FromMilliseconds(
                 random.Next(2) == 0 ? random.Next(300, 3000) : random.Next(300, 9000)
             );
-            using (var game = Start(server.Url, player.FullPath))
+            using (var game = new Life(server.Url, player.FullPath))
             {
                 await Task.Delay(moment, TestContext.Current.CancellationToken);
-                game.Kill();
-                await game.WaitForExitAsync(TestContext.Current.CancellationToken);
+                game.AssertRunning();
+                await game.KillAsync();
             }
 
             var saved = Saved(player.FullPath);
@@ -53,17 +54,16 @@ public class KillTests
             id = saved.Id;
         }
 
-        using var last = Start(server.Url, player.FullPath);
+        using var last = new Life(server.Url, player.FullPath);
         var watch = Stopwatch.StartNew();
         string? me;
         while (!IsLevelWithServer(Saved(player.FullPath), out me))
         {
-            Assert.False(last.HasExited, $"The game ended with {(last.HasExited ? last.ExitCode : 0)}.");
+            last.AssertRunning();
             Assert.True(watch.Elapsed < startUp, "The game never saved a player whose gems are the server's.");
             await Task.Delay(100, TestContext.Current.CancellationToken);
         }
 
-        last.Kill();
         Assert.True(id == null || me == id, $"The last start is player {me}, not {id}.");
 
         bool IsLevelWithServer((string? Id, long? Gems) saved, out string? who)
@@ -74,23 +74,49 @@ public class KillTests
         }
     }
 
-    static Process Start(string server, string dataDir)
+    /// <summary>One run of the program, which ends with its kill at the latest.</summary>
+    sealed class Life : IDisposable
     {
-        var program = Path.Combine(
-            AppContext.BaseDirectory,
-            OperatingSystem.IsWindows() ? "Dorvalo.Desktop.exe" : "Dorvalo.Desktop"
-        );
-        var start = new ProcessStartInfo(program, ["--server", server, "--data-dir", dataDir])
+        readonly Process game;
+        readonly ConcurrentQueue<string> errors = new();
+
+        public Life(string server, string dataDir)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            // A window of its own, drawn where nobody sees it, and no sound device.
-            Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
-        };
-        var game = Process.Start(start)!;
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
-        return game;
+            var program = Path.Combine(
+                AppContext.BaseDirectory,
+                OperatingSystem.IsWindows() ? "Dorvalo.Desktop.exe" : "Dorvalo.Desktop"
+            );
+            var start = new ProcessStartInfo(program, ["--server", server, "--data-dir", dataDir])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                // A window of its own, drawn where nobody sees it, and no sound device.
+                Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            };
+            game = Process.Start(start)!;
+            game.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+            game.BeginErrorReadLine();
+            game.BeginOutputReadLine();
+        }
+
+        public void AssertRunning() =>
+            Assert.False(
+                game.HasExited,
+                $"The game ended by itself, with {(game.HasExited ? game.ExitCode : 0)}:\n{string.Join('\n', errors)}"
+            );
+
+        public async Task KillAsync()
+        {
+            game.Kill();
+            await game.WaitForExitAsync(TestContext.Current.CancellationToken);
+        }
+
+        public void Dispose()
+        {
+            if (!game.HasExited)
+                game.Kill();
+            game.Dispose();
+        }
     }
 
     /// <summary>The player that the game's settings name, and the gems of its saved record when that is the same player.</summary>
