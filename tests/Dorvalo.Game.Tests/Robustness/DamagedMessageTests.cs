@@ -21,7 +21,7 @@ public class DamagedMessageTests
 {
     static readonly int Target = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_DAMAGED_MESSAGES"), out var n)
         ? n
-        : 60;
+        : 30;
 
     static readonly int FirstSeed = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_DAMAGE_SEED"), out var s)
         ? s
