@@ -6,6 +6,7 @@ using Dorvalo.Game.Startup;
 using Dorvalo.MetaMessage;
 using Newtonsoft.Json.Linq;
 using Qel.BrenwickGameCenter;
+using QelStandalone.Core.ClientMessage;
 
 namespace Dorvalo.Game.Tests.Robustness;
 
@@ -90,7 +91,9 @@ public class DamagedMessageTests
             game.OpenMenu(server, through: link.Url);
             var damaged = 0;
             link.Rewrite = (_, text) =>
-                text.Contains($"\"{typeof(MatchResult).FullName}\"") && damaged++ == 0 ? WithoutSeats(text) : text;
+                text.Contains($"\"{typeof(MatchResult).FullName}\"") && damaged++ == 0
+                    ? Without(text, "players")
+                    : text;
 
             game.Click("بازی آنلاین");
             game.Run(1);
@@ -116,11 +119,31 @@ public class DamagedMessageTests
             Assert.NotNull(server.Server.Run(world => world.Players.Find(WoxAuthentication.cachedUserId)));
         });
 
-    static string WithoutSeats(string frame)
+    [Fact]
+    public void ConnectionSettingsWithoutASessionAreRefusedAndTheNextLinkStillCarriesAMatch() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, new(1));
+            var damaged = 0;
+            link.Rewrite = (target, text) =>
+                target == MangledLink.SocketTarget
+                && text.Contains($"\"{typeof(ConnectionSettingsMsg).FullName}\"")
+                && damaged++ == 0
+                    ? Without(text, "sessionId")
+                    : text;
+
+            game.OpenMenu(server, through: link.Url);
+            MainApi.Instance.ForceClose();
+            game.JoinTable("کلاسیک");
+            game.PlayToEnd();
+        });
+
+    static string Without(string frame, string key)
     {
         var json = JObject.Parse(frame);
-        foreach (var seats in json.Descendants().OfType<JProperty>().Where(p => p.Name == "players").ToList())
-            seats.Remove();
+        foreach (var found in json.Descendants().OfType<JProperty>().Where(p => p.Name == key).ToList())
+            found.Remove();
         return json.ToString();
     }
 }
