@@ -53,7 +53,7 @@ public class DamagedMessageTests
             game.PersevereUntil(() => mangler.Damaged >= Math.Min(Target, 40) || IsOver(), random);
             mangler.Rate = 0;
             game.PersevereUntil(IsOver, random);
-            Assert.All(game.TakeErrors(), error => Assert.StartsWith("Dropped a reply to the request", error));
+            AssertOnlyStrayRepliesWereLogged(game);
         });
 
     [Theory]
@@ -79,7 +79,7 @@ public class DamagedMessageTests
             );
 
             // A reply whose id names no request of ours is logged as an error and dropped, and nothing else may be.
-            Assert.All(game.TakeErrors(), error => Assert.StartsWith("Dropped a reply to the request", error));
+            AssertOnlyStrayRepliesWereLogged(game);
         });
 
     [Fact]
@@ -138,6 +138,12 @@ public class DamagedMessageTests
             game.JoinTable("کلاسیک");
             game.PlayToEnd();
         });
+
+    static void AssertOnlyStrayRepliesWereLogged(TestHost game)
+    {
+        var others = game.TakeErrors().Where(error => !error.StartsWith("Dropped a reply to the request")).ToList();
+        Assert.True(others.Count == 0, $"The game logged:\n{string.Join('\n', others)}");
+    }
 
     static string Without(string frame, string key)
     {
