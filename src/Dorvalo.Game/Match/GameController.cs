@@ -107,7 +107,16 @@ public sealed partial class GameController : Behaviour, IGameViewHandler
         }
 
         (terminal.controler, terminal.boardManager) = (this, boardManager);
-        terminal.Init();
+        try
+        {
+            terminal.Init();
+        }
+        catch (InvalidDataException e)
+        {
+            // Without a sound start record there is no board to show: the player goes back instead of facing an empty one.
+            Log.Warning($"The match cannot be shown: {e.Message}");
+            Dialog.OpenDefault(Localize.Get("Something went wrong"), closeAction: goToMenu);
+        }
     }
 
     protected override void OnUpdate()

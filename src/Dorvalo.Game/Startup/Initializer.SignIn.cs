@@ -62,7 +62,8 @@ public sealed partial class Initializer
 
     void OnDeviceChecked(Error? error, List<RecoveryUser>? found)
     {
-        var candidates = found ?? [];
+        // The list comes from the server, and a hole in it is no account.
+        var candidates = found?.OfType<RecoveryUser>().ToList() ?? [];
         if (error != null)
         {
             Dialog.OpenDefault(error.ToString(), Localize.Get("Try again"), ReloadInitializer);
@@ -89,7 +90,7 @@ public sealed partial class Initializer
         }
 
         RecoveryUser? Offering(RecoveryMethod method) =>
-            candidates.Find(user => user.options?.Any(option => option.method == method) == true);
+            candidates.Find(user => user.options?.Any(option => option?.method == method) == true);
     }
 
     void Recover(RecoveryUser user, RecoveryMethod method) =>

@@ -38,8 +38,9 @@ public sealed class SessionHub
             session.Send(message);
     }
 
+    /// <summary>A client that lost its session's token starts a new one under the same id, and the newest is the live one.</summary>
     internal Connection? ConnectionOf(string sessionId) =>
-        sessions.Find(session => session.Id == sessionId)?.Connection;
+        sessions.FindLast(session => session.Id == sessionId)?.Connection;
 
     internal async Task ServeAsync(HttpContext context)
     {

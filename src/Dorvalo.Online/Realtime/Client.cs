@@ -200,6 +200,14 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
 
     void StartSession(ConnectionSettingsMsg settings)
     {
+        // Without the session's name neither side could tell a later session from this one, nor number frames anew.
+        if (string.IsNullOrEmpty(settings.sessionId))
+        {
+            Log.Warning("The connection settings name no session; connecting again.");
+            ForceClose();
+            return;
+        }
+
         consecutiveFails = 0;
         pingInterval = settings.pingInterval;
         pingTimeout = settings.pingTimeout;

@@ -1,7 +1,10 @@
 using Dorvalo.Game.Match;
 using Dorvalo.Game.Match.Chat;
+using Dorvalo.Game.Match.Terminals;
 using Dorvalo.Game.Ui.Overlay;
+using Dorvalo.GameMessage;
 using Dorvalo.MetaMessage;
+using QelStandalone.Core.ClientMessage;
 
 namespace Dorvalo.Game.Tests.Match;
 
@@ -88,6 +91,34 @@ public class OnlineMatchTests
             game.ClickAt(game.WaitingDie!.Node.WorldCentre);
             game.RunUntil(() => OverlayCanvas.instance.connectionDialogue.Active, seconds: 6, what: "the banner");
             link.Mend();
+            game.PlayToEnd();
+        });
+
+    [Fact]
+    public void AMalformedSnapshotLeavesTheBoardAsItWasAndAsksTheRoomForItsState() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.JoinTable("کلاسیک");
+            game.PlayUntil(() => game.Logic.turn_id > 2);
+            var (room, cells, checks) = (AbstractGameTerminal.terminal!.roomId, game.Cells, 0);
+            server.Server.Run(world =>
+                world.Sessions.Received += (_, message) => checks += message is RoomCheckMsg ? 1 : 0
+            );
+
+            // Newer than the board, so that only its missing seats can keep the engine from taking it.
+            var seatless = new GameLogic.GameLogic.RoomSectionState
+            {
+                section_id = game.Logic.section_id + 5,
+                turnTime = new(),
+            };
+            server.Server.Run(world =>
+                world.Sessions.Push(game.Me.id!, new GameConfigResult { roomId = room, data = seatless })
+            );
+            game.RunUntil(() => server.Server.Run(_ => checks) > 0);
+
+            Assert.Equal(cells, game.Cells);
             game.PlayToEnd();
         });
 }

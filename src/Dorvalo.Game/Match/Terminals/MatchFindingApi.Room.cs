@@ -47,6 +47,23 @@ public sealed partial class MatchFindingApi
         if (TerminalOf(message.roomId) is not { } terminal)
             return;
 
+        try
+        {
+            Deliver(terminal, message);
+        }
+        catch (InvalidDataException e)
+        {
+            // The engine refused a state that cannot be, and is as it was: the room's own view puts it right.
+            Log.Warning($"Dropped a malformed {message.GetType().Name}: {e.Message}");
+            MainApi.Instance.client?.SendRoomCheckMessage(message.roomId);
+            return;
+        }
+
+        rooms.GetValueOrDefault(message.GetType())?.Invoke(message);
+    }
+
+    static void Deliver(AbstractGameTerminal terminal, RoomMsg message)
+    {
         switch (message)
         {
             case GameDiceResult roll:
@@ -68,8 +85,6 @@ public sealed partial class MatchFindingApi
                 terminal.onAriveEndGame(end);
                 break;
         }
-
-        rooms.GetValueOrDefault(message.GetType())?.Invoke(message);
     }
 
     public void routeError(Client.RoomErrorEventArgs args) => TerminalOf(args.roomId)?.roomError(args.error);

@@ -1,0 +1,155 @@
+using Dorvalo.Game.Match;
+using Dorvalo.Game.Match.Tutorial;
+using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Menu.Tables;
+using Dorvalo.Game.Startup;
+using Dorvalo.MetaMessage;
+using Newtonsoft.Json.Linq;
+using Qel.BrenwickGameCenter;
+using QelStandalone.Core.ClientMessage;
+
+namespace Dorvalo.Game.Tests.Robustness;
+
+/// <summary>
+/// The stand-in's answers reach the game damaged: values left out, null, huge or of another kind. The game may show
+/// errors, but no exception gets past it, it never stands still, and once the damage ends it plays on.
+/// </summary>
+/// <remarks>
+/// <c>DORVALO_DAMAGED_MESSAGES</c> sets how many messages each run damages, for long runs by hand; and
+/// <c>DORVALO_DAMAGE_SEED</c> the first seed.
+/// </remarks>
+public class DamagedMessageTests
+{
+    static readonly int Target = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_DAMAGED_MESSAGES"), out var n)
+        ? n
+        : 30;
+
+    static readonly int FirstSeed = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_DAMAGE_SEED"), out var s)
+        ? s
+        : 1;
+
+    /// <remarks>
+    /// Two other ends are the server's word and no fault: a damaged "minVersion" is taken for a newer version, and the
+    /// game asks for an update; a damaged list of the device's accounts can name one that is linked, and the game asks
+    /// its owner to prove it.
+    /// </remarks>
+    [Theory]
+    [InlineData(0, 0.6)]
+    [InlineData(1, 0.3)]
+    public void AFirstStartThroughDamagedAnswersEndsInTheTutorial(int seed, double rate) =>
+        Scenario.Run(game =>
+        {
+            var random = new Random(FirstSeed + seed);
+            var mangler = new Mangler(FirstSeed + seed) { Rate = rate };
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, mangler);
+            var update = Localize.Get("In order to continue, you need to update the game");
+            bool IsOver() =>
+                TutorialManager.Instance != null
+                || game.Shows(update)
+                || Initializer.instance?.state == Initializer.State.RECOVERING;
+
+            game.Launch(link.Url);
+            game.PersevereUntil(() => mangler.Damaged >= Math.Min(Target, 40) || IsOver(), random);
+            mangler.Rate = 0;
+            game.PersevereUntil(IsOver, random);
+            AssertOnlyStrayRepliesWereLogged(game);
+        });
+
+    [Theory]
+    [InlineData(0, 0.2)]
+    [InlineData(1, 0.5)]
+    public void MatchesThroughDamagedMessagesGoOnAndTheNextSoundOneIsPlayedToItsEnd(int seed, double rate) =>
+        Scenario.Run(game =>
+        {
+            var random = new Random(FirstSeed + seed);
+            var mangler = new Mangler(FirstSeed + seed);
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, mangler);
+            game.OpenMenu(server, player => player.gem = 1_000_000, through: link.Url);
+
+            mangler.Rate = rate;
+            game.PersevereUntil(() => mangler.Damaged >= Target, random);
+
+            mangler.Rate = 0;
+            game.PersevereUntil(() => GameController.Instance is null && MenuManager.Instance?.stack.Count > 0, random);
+            game.PersevereUntil(
+                () => GameController.Instance is { gameLogic: not null } && game.EndPanel != null,
+                random
+            );
+
+            // A reply whose id names no request of ours is logged as an error and dropped, and nothing else may be.
+            AssertOnlyStrayRepliesWereLogged(game);
+        });
+
+    [Fact]
+    public void AMatchWhoseStartLacksTheSeatsTakesThePlayerBackToTheMenuAndFromThereToTheMatch() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, new(1));
+            game.OpenMenu(server, through: link.Url);
+            var damaged = 0;
+            link.Rewrite = (_, text) =>
+                text.Contains($"\"{typeof(MatchResult).FullName}\"") && damaged++ == 0
+                    ? Without(text, "players")
+                    : text;
+
+            game.Click("بازی آنلاین");
+            game.Run(1);
+            game.Click(Stage.Root.FindAll<TableItem>().First(item => item.roomData.title == "کلاسیک").button);
+            game.Acknowledge(Localize.Get("Something went wrong"));
+
+            // Back in the menu, the game finds its seat still taken and goes back to it, on a sound record now.
+            game.RunUntil(() => MenuManager.Instance != null);
+            game.PlayToEnd();
+        });
+
+    [Fact]
+    public void HolesInTheListOfTheDevicesAccountsAreNoAccountsAndTheFirstStartSignsUp() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, new(1));
+            link.Rewrite = (target, text) =>
+                target.Contains("check-recovery") ? """[null, {"userId": "1", "options": [null]}]""" : text;
+
+            game.SignIn(link.Url);
+            game.RunUntil(() => TutorialManager.Instance != null);
+            Assert.NotNull(server.Server.Run(world => world.Players.Find(WoxAuthentication.cachedUserId)));
+        });
+
+    [Fact]
+    public void ConnectionSettingsWithoutASessionAreRefusedAndTheNextLinkStillCarriesAMatch() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, new(1));
+            var damaged = 0;
+            link.Rewrite = (target, text) =>
+                target == MangledLink.SocketTarget
+                && text.Contains($"\"{typeof(ConnectionSettingsMsg).FullName}\"")
+                && damaged++ == 0
+                    ? Without(text, "sessionId")
+                    : text;
+
+            game.OpenMenu(server, through: link.Url);
+            MainApi.Instance.ForceClose();
+            game.JoinTable("کلاسیک");
+            game.PlayToEnd();
+        });
+
+    static void AssertOnlyStrayRepliesWereLogged(TestHost game)
+    {
+        var others = game.TakeErrors().Where(error => !error.StartsWith("Dropped a reply to the request")).ToList();
+        Assert.True(others.Count == 0, $"The game logged:\n{string.Join('\n', others)}");
+    }
+
+    static string Without(string frame, string key)
+    {
+        var json = JObject.Parse(frame);
+        foreach (var found in json.Descendants().OfType<JProperty>().Where(p => p.Name == key).ToList())
+            found.Remove();
+        return json.ToString();
+    }
+}

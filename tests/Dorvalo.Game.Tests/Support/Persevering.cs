@@ -1,0 +1,130 @@
+using Dorvalo.Game.Match;
+using Dorvalo.Game.Menu.Shell;
+using Dorvalo.Game.Menu.Tables;
+using Dorvalo.Game.Startup;
+using Dorvalo.Game.Ui.Dialogs;
+using Dorvalo.Game.Ui.Overlay;
+
+namespace Dorvalo.Game.Tests.Support;
+
+/// <summary>
+/// Plays on whatever the game shows, as a patient person would: answers dialogs, plays online matches to their end and
+/// goes back when lost. It fails when the game stops changing while nobody can do anything about it.
+/// </summary>
+public static class Persevering
+{
+    // Game time in which something must change: a turn, a dialog, a scene. Longer than the slowest search for a match.
+    const double Patience = 150;
+
+    // Game time between two actions, so that what opens can finish opening.
+    const double Pause = 0.4;
+
+    extension(TestHost game)
+    {
+        /// <summary>Plays on until the condition holds; the game may show as many errors on the way as it likes.</summary>
+        public void PersevereUntil(Func<bool> isDone, Random random)
+        {
+            var (state, since, acted) = (game.Situation, Frame.Time, Frame.Time);
+            while (!isDone())
+            {
+                game.Step();
+                if (game.Situation is var now && now != state)
+                    (state, since) = (now, Frame.Time);
+                else if (Frame.Time - since > Patience)
+                    throw new TimeoutException(
+                        $"The game has stood still for {Patience} s in {state}.\nOn screen: {string.Join(" | ", game.Texts)}\nLog:\n{string.Join('\n', game.Log.TakeLast(30))}"
+                    );
+
+                if (Frame.Time - acted < Pause)
+                    continue;
+
+                acted = Frame.Time;
+                game.ActOnce(random, idle: Frame.Time - since);
+            }
+        }
+
+        /// <summary>What a watcher of the screen would call a change.</summary>
+        string Situation
+        {
+            get
+            {
+                var match = GameController.Instance?.gameLogic;
+                return string.Join(
+                    '/',
+                    Initializer.instance?.state.ToString() ?? "-",
+                    Dialog.StackCount,
+                    OverlayCanvas.instance?.loadingPage.Active,
+                    MenuManager.Instance?.stack.Count,
+                    GameController.Instance != null,
+                    match?.turn_id,
+                    match?.state,
+                    match?.roledTurn,
+                    GameController.Instance != null && game.EndPanel != null
+                );
+            }
+        }
+
+        void ActOnce(Random random, double idle)
+        {
+            if (
+                Stage.Root.FindAll<DialogButtonBehaviour>().Where(button => game.CanClick(button.Node)).ToList()
+                is [_, ..] buttons
+            )
+            {
+                game.ClickAt(buttons[random.Next(buttons.Count)].Node.WorldCentre);
+                return;
+            }
+
+            if (GameController.Instance is { gameLogic: not null })
+            {
+                if (game.ClickableNamed("ادامه") is { } onward)
+                    game.ClickAt(onward.WorldCentre);
+                else if (game.DieToClick() is { } die)
+                    game.ClickAt(die.WorldCentre);
+                return;
+            }
+
+            if (MenuManager.Instance is not { stack.Count: > 0 })
+                return;
+
+            var table = Stage.Root.FindAll<TableItem>().Select(item => (Node)item.button).Where(game.CanClick).ToList();
+            if (table.Count > 0)
+                game.ClickAt(table[random.Next(table.Count)].WorldCentre);
+            else if (game.ClickableNamed("بازی آنلاین") is { } play)
+                game.ClickAt(play.WorldCentre);
+            else if (idle > 10)
+                game.TryToGetOut(random);
+        }
+
+        /// <summary>Some panel stands in the way: back, or any of its buttons.</summary>
+        void TryToGetOut(Random random)
+        {
+            var buttons = Stage.Root.FindAll<Button>().Where(game.CanClick).ToList();
+            if (buttons.Count == 0 || random.Next(2) == 0)
+                game.Press(Key.Escape);
+            else
+                game.ClickAt(buttons[random.Next(buttons.Count)].WorldCentre);
+        }
+
+        Node? ClickableNamed(string label) =>
+            Stage
+                .Root.FindAll<Node>()
+                .FirstOrDefault(node =>
+                    (node.Name == label || (node as TextWidget)?.Source == label) && game.CanClick(node)
+                );
+
+        /// <summary>The die to click, when the game's own state is whole enough to ask for one.</summary>
+        Node? DieToClick()
+        {
+            try
+            {
+                return game.WaitingDie is { } die && game.CanClick(die.Node) ? die.Node : null;
+            }
+            catch (NullReferenceException)
+            {
+                // A damaged message left the match without a seat for this player, which the game shows in its own way.
+                return null;
+            }
+        }
+    }
+}
