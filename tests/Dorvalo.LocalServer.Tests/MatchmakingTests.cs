@@ -71,14 +71,18 @@ public class MatchmakingTests : MatchTest
     }
 
     [Fact]
-    public async Task The_fee_of_a_match_that_a_restart_cut_short_is_returned_once()
+    public async Task The_fee_of_a_match_that_a_restart_cut_short_is_returned_once_and_the_client_is_told()
     {
         var peer = await Connect();
         await Sit("jungle", peer);
+        await peer.Drain();
         for (var restart = 0; restart < 2; restart++)
         {
             await Restart();
             Assert.Equal(Catalog.startingMony, Record(peer).gem);
+            await peer.Open(Server);
+            var pushed = (await peer.Drain()).OfType<MyUserProfileResult>();
+            Assert.Equal(Catalog.startingMony, Assert.Single(pushed).data!.gem);
         }
     }
 }

@@ -49,7 +49,10 @@ public class SessionTests : ServerTest
         Push("too late");
         Time.Advance(SessionHub.Patience);
         await peer.Open(Server);
-        Assert.IsType<ConnectionSettingsMsg>(Assert.Single(await peer.Drain()));
+        Assert.Equal(
+            [typeof(ConnectionSettingsMsg), typeof(MyUserProfileResult)],
+            (await peer.Drain()).Select(message => message.GetType())
+        );
         Assert.NotEqual("1234567", peer.SessionId);
 
         void Push(string text) =>

@@ -104,6 +104,7 @@ public sealed class SessionHub
         }
 
         var session = Of(account.Id).Find(known => known.Id == start.sessionId && known.Token == start.token);
+        var isLost = false;
         if (session is null)
         {
             // A new client keeps the id that it drew, unless an earlier session of the user still holds it. Any
@@ -112,6 +113,7 @@ public sealed class SessionHub
             var keeps = isNew && start.sessionId is { } drawn && !Of(account.Id).Exists(known => known.Id == drawn);
             session = new(account.Id, keeps ? start.sessionId! : Secret.New());
             sessions.Add(session);
+            isLost = !isNew;
         }
 
         session.Receive(frame);
@@ -127,6 +129,10 @@ public sealed class SessionHub
             }
         );
         PresenceChanged?.Invoke(account.Id);
+
+        // What was pushed to the lost session went with it, and so did the news of a fee paid back after a restart.
+        if (isLost && world.Players.Find(account.Id) is { } player)
+            world.Players.Publish(player);
     }
 
     void ForceLogout(string userId)

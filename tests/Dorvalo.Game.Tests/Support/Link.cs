@@ -11,6 +11,9 @@ public sealed class Link : IDisposable
     readonly int serverPort;
     volatile Condition condition;
 
+    // Completed while bytes flow; a stall swaps in one that is not, and what is read meanwhile waits for it.
+    volatile TaskCompletionSource flowing = Flowing();
+
     public Link(string serverUrl)
     {
         serverPort = new Uri(serverUrl).Port;
@@ -19,7 +22,8 @@ public sealed class Link : IDisposable
         Pacing.Register(
             Url,
             (session, sent, received) =>
-                condition == Condition.Silent || Pacing.Of(serverUrl)?.Invoke(session, sent, received) != false
+                condition is Condition.Silent or Condition.Stalled
+                || Pacing.Of(serverUrl)?.Invoke(session, sent, received) != false
         );
         _ = Task.Run(AcceptAsync);
     }
@@ -29,6 +33,7 @@ public sealed class Link : IDisposable
         Sound,
         Cut,
         Silent,
+        Stalled,
     }
 
     public string Url { get; }
@@ -39,7 +44,29 @@ public sealed class Link : IDisposable
     /// <summary>Loses every byte from now on, and tells neither side.</summary>
     public void Silence() => condition = Condition.Silent;
 
-    public void Mend() => Reset(Condition.Sound);
+    /// <summary>Holds every byte from now on, and delivers them in order at <see cref="Mend"/>.</summary>
+    public void Stall()
+    {
+        lock (ends)
+        {
+            if (condition == Condition.Stalled)
+                return;
+            condition = Condition.Stalled;
+            flowing = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+    }
+
+    /// <summary>After a stall, lets what was held go on; otherwise ends every connection and lets new ones in.</summary>
+    public void Mend()
+    {
+        lock (ends)
+        {
+            if (condition != Condition.Stalled)
+                Reset(Condition.Sound);
+            condition = Condition.Sound;
+            flowing.TrySetResult();
+        }
+    }
 
     public void Dispose()
     {
@@ -55,6 +82,7 @@ public sealed class Link : IDisposable
             ends.ForEach(end => end.Dispose());
             ends.Clear();
             condition = next;
+            flowing.TrySetResult();
         }
     }
 
@@ -91,7 +119,17 @@ public sealed class Link : IDisposable
     {
         var buffer = new byte[16 << 10];
         while (await from.GetStream().ReadAsync(buffer) is > 0 and var length)
+        {
+            await flowing.Task;
             if (condition == Condition.Sound)
                 await to.GetStream().WriteAsync(buffer.AsMemory(0, length));
+        }
+    }
+
+    static TaskCompletionSource Flowing()
+    {
+        var done = new TaskCompletionSource();
+        done.SetResult();
+        return done;
     }
 }

@@ -9,6 +9,7 @@ namespace Dorvalo.Game.Tests.Support;
 public sealed class StandIn : IDisposable
 {
     readonly TempFolder folder = new();
+    readonly ServerOptions options;
 
     public StandIn(TimeProvider clock, Func<ServerOptions, ServerOptions>? change = null)
     {
@@ -18,18 +19,52 @@ public sealed class StandIn : IDisposable
             Time = clock,
             Seed = 1,
         };
-        Server = Task.Run(() => StandInServer.StartAsync(change?.Invoke(options) ?? options)).Result;
-        Pacing.Register(Url, Server.IsLevelWith);
+        this.options = change?.Invoke(options) ?? options;
+        Server = Start(this.options);
+        Url = Server.Url;
     }
 
-    public StandInServer Server { get; }
+    /// <summary>The running server; after <see cref="Kill"/>, the one that was.</summary>
+    public StandInServer Server { get; private set; }
 
-    public string Url => Server.Url;
+    /// <summary>Stays the same through restarts.</summary>
+    public string Url { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Comes after each restart, with the new server.</summary>
+    public event Action<StandInServer>? Started;
+
+    /// <summary>Ends the server as if its process were killed: sockets are cut and nothing more is saved.</summary>
+    public void Kill()
+    {
+        if (!IsRunning)
+            return;
+
+        IsRunning = false;
+        Pacing.Register(Url, null);
+        Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
+    }
+
+    /// <summary>Starts a new server on the same port and the same state file.</summary>
+    public void Restart()
+    {
+        Kill();
+        Server = Start(options with { Port = new Uri(Url).Port });
+        IsRunning = true;
+        Started?.Invoke(Server);
+    }
 
     public void Dispose()
     {
-        Pacing.Register(Url, null);
-        Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
+        Kill();
         folder.Dispose();
+    }
+
+    static StandInServer Start(ServerOptions options)
+    {
+        var server = Task.Run(() => StandInServer.StartAsync(options)).Result;
+        Pacing.Register(server.Url, server.IsLevelWith);
+        return server;
     }
 }

@@ -1,0 +1,100 @@
+namespace Dorvalo.Game.Tests.Support;
+
+public enum Trouble
+{
+    /// <summary>Bytes are held for a while, then delivered.</summary>
+    Stall,
+
+    /// <summary>The connections are cut, and new ones turned away for a while.</summary>
+    Drop,
+
+    /// <summary>Bytes are lost for a while and neither side is told, then the connections are cut.</summary>
+    Vanish,
+
+    /// <summary>The stand-in is killed, and started again a little later.</summary>
+    Restart,
+}
+
+/// <summary>Troubles the line between a game and its stand-in at moments that a seed picks, one trouble at a time.</summary>
+public sealed class Weather(Link link, StandIn server, int seed)
+{
+    readonly Random random = new(seed);
+    readonly Queue<(double At, Trouble Kind, double Lasts)> plan = [];
+    (Trouble Kind, double Until)? current;
+
+    /// <summary>How often each trouble began.</summary>
+    public Dictionary<Trouble, int> Counts { get; } = Enum.GetValues<Trouble>().ToDictionary(kind => kind, _ => 0);
+
+    /// <summary>The troubles that have begun since the last forecast.</summary>
+    public List<Trouble> Met { get; } = [];
+
+    /// <summary>Plans these troubles first, then up to three more, in the next minute or so of game time.</summary>
+    public void Forecast(double now, params Trouble[] certain)
+    {
+        Trouble[] others = [.. Enumerable.Range(0, random.Next(4)).Select(_ => Pick())];
+        random.Shuffle(others);
+        Trouble[] kinds = [.. certain, .. others];
+        Met.Clear();
+        var at = now;
+        foreach (var kind in kinds)
+        {
+            at += 1 + random.NextDouble() * 25;
+            var lasts = kind switch
+            {
+                Trouble.Stall => 0.3 + random.NextDouble() * 8,
+                Trouble.Restart => random.NextDouble() * 6,
+                _ => 0.5 + random.NextDouble() * 10,
+            };
+            plan.Enqueue((at, kind, lasts));
+            at += lasts;
+        }
+    }
+
+    /// <summary>Begins and ends the troubles that are due.</summary>
+    public void Act(double now)
+    {
+        if (current is { } under && under.Until <= now)
+            End(under.Kind);
+        if (current != null || !plan.TryPeek(out var next) || next.At > now)
+            return;
+
+        plan.Dequeue();
+        Counts[next.Kind]++;
+        Met.Add(next.Kind);
+        current = (next.Kind, now + next.Lasts);
+        switch (next.Kind)
+        {
+            case Trouble.Stall:
+                link.Stall();
+                break;
+            case Trouble.Drop:
+                link.Cut();
+                break;
+            case Trouble.Vanish:
+                link.Silence();
+                break;
+            case Trouble.Restart:
+                server.Kill();
+                break;
+        }
+    }
+
+    /// <summary>Ends the trouble under way, and forgets the rest of the plan.</summary>
+    public void Calm()
+    {
+        plan.Clear();
+        if (current is { } under)
+            End(under.Kind);
+    }
+
+    Trouble Pick() => random.GetItems(Enum.GetValues<Trouble>(), 1)[0];
+
+    void End(Trouble kind)
+    {
+        current = null;
+        if (kind == Trouble.Restart)
+            server.Restart();
+        else
+            link.Mend();
+    }
+}
