@@ -62,7 +62,9 @@ public class RoughLineTests
                         dialogs,
                         match < certain.Length ? [certain[match]] : []
                     );
-                    var outcome = ended.SelectMany(room => room.Seats).FirstOrDefault(seat => seat.Player.id == me);
+                    var seats = ended.SelectMany(room => room.Seats).ToList();
+                    var outcome = seats.Find(seat => seat.Player.id == me);
+                    var winner = seats.Find(seat => seat.Won)?.Player.displayName;
                     var how =
                         ending == Ending.Menu ? "menu"
                         : game.HasWon ? "won"
@@ -71,6 +73,8 @@ public class RoughLineTests
                     {
                         Ending.Result when outcome == null => "a result that the server never gave",
                         Ending.Result when outcome.Won != game.HasWon => $"the server says won={outcome.Won}",
+                        Ending.Result when outcome.Won && !game.Shows($"+{outcome.Prize} ") => "not the server's prize",
+                        Ending.Result when !outcome.Won && winner != null && !game.Shows(winner) => $"not {winner}",
                         _ => null,
                     };
                     if (ending == Ending.Result)

@@ -15,12 +15,15 @@ public enum Trouble
     Restart,
 }
 
-/// <summary>Troubles the line between a game and its stand-in at moments that a seed picks, one trouble at a time.</summary>
+/// <summary>
+/// Troubles the line between a game and its stand-in at moments that a seed picks. The line and the server have one
+/// trouble at a time each, and the two may overlap.
+/// </summary>
 public sealed class Weather(Link link, StandIn server, int seed)
 {
     readonly Random random = new(seed);
-    readonly Queue<(double At, Trouble Kind, double Lasts)> plan = [];
-    (Trouble Kind, double Until)? current;
+    readonly List<(double At, Trouble Kind, double Lasts)> plan = [];
+    readonly Dictionary<bool, (Trouble Kind, double Until)> current = [];
 
     /// <summary>How often each trouble began.</summary>
     public Dictionary<Trouble, int> Counts { get; } = Enum.GetValues<Trouble>().ToDictionary(kind => kind, _ => 0);
@@ -32,66 +35,67 @@ public sealed class Weather(Link link, StandIn server, int seed)
     public void Forecast(double now, params Trouble[] certain)
     {
         Trouble[] others = [.. Enumerable.Range(0, random.Next(4)).Select(_ => Pick())];
-        random.Shuffle(others);
-        Trouble[] kinds = [.. certain, .. others];
         Met.Clear();
-        var at = now;
-        foreach (var kind in kinds)
+        Dictionary<bool, double> free = new() { [false] = now, [true] = now };
+        foreach (var kind in certain.Concat(others))
         {
-            at += 1 + random.NextDouble() * 25;
+            var at = free[IsServers(kind)] + 1 + random.NextDouble() * 25;
             var lasts = kind switch
             {
                 Trouble.Stall => 0.3 + random.NextDouble() * 8,
                 Trouble.Restart => random.NextDouble() * 6,
                 _ => 0.5 + random.NextDouble() * 10,
             };
-            plan.Enqueue((at, kind, lasts));
-            at += lasts;
+            plan.Add((at, kind, lasts));
+            free[IsServers(kind)] = at + lasts;
         }
     }
 
     /// <summary>Begins and ends the troubles that are due.</summary>
     public void Act(double now)
     {
-        if (current is { } under && under.Until <= now)
-            End(under.Kind);
-        if (current != null || !plan.TryPeek(out var next) || next.At > now)
-            return;
+        foreach (var (lane, under) in current.Where(under => under.Value.Until <= now).ToList())
+            End(lane, under.Kind);
 
-        plan.Dequeue();
-        Counts[next.Kind]++;
-        Met.Add(next.Kind);
-        current = (next.Kind, now + next.Lasts);
-        switch (next.Kind)
+        foreach (var next in plan.Where(next => next.At <= now && !current.ContainsKey(IsServers(next.Kind))).ToList())
         {
-            case Trouble.Stall:
-                link.Stall();
-                break;
-            case Trouble.Drop:
-                link.Cut();
-                break;
-            case Trouble.Vanish:
-                link.Silence();
-                break;
-            case Trouble.Restart:
-                server.Kill();
-                break;
+            plan.Remove(next);
+            Counts[next.Kind]++;
+            Met.Add(next.Kind);
+            current[IsServers(next.Kind)] = (next.Kind, now + next.Lasts);
+            switch (next.Kind)
+            {
+                case Trouble.Stall:
+                    link.Stall();
+                    break;
+                case Trouble.Drop:
+                    link.Cut();
+                    break;
+                case Trouble.Vanish:
+                    link.Silence();
+                    break;
+                case Trouble.Restart:
+                    server.Kill();
+                    break;
+            }
         }
     }
 
-    /// <summary>Ends the trouble under way, and forgets the rest of the plan.</summary>
+    /// <summary>Ends the troubles under way, and forgets the rest of the plan.</summary>
     public void Calm()
     {
         plan.Clear();
-        if (current is { } under)
-            End(under.Kind);
+        foreach (var (lane, under) in current.ToList())
+            End(lane, under.Kind);
     }
+
+    static bool IsServers(Trouble kind) => kind == Trouble.Restart;
 
     Trouble Pick() => random.GetItems(Enum.GetValues<Trouble>(), 1)[0];
 
-    void End(Trouble kind)
+    void End(bool lane, Trouble kind)
     {
-        current = null;
+        current.Remove(lane);
         if (kind == Trouble.Restart)
             server.Restart();
         else

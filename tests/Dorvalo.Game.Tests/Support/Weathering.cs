@@ -49,7 +49,12 @@ public static class Weathering
         {
             var menu = game.Menu;
             if (menu.stack.Peek() != menu.MMTables)
+            {
+                // A third win brings a prize that waits to be taken.
+                if (menu.proCelebration.Active)
+                    game.Click(menu.celebrationManager.button);
                 game.Click("بازی آنلاین");
+            }
             game.RunUntil(() => menu.stack.Peek() == menu.MMTables);
             game.Run(1);
             var button = Stage.Root.FindAll<TableItem>().First(item => item.roomData.title == title).button;
