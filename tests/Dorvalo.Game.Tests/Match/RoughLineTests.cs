@@ -40,7 +40,7 @@ public class RoughLineTests
             {
                 using var server = new StandIn(game.Clock);
                 using var link = new Link(server.Url);
-                var weather = new Weather(link, server, seed);
+                var weather = new Weather(game, link, server, seed);
                 ConcurrentQueue<MatchOutcome> ended = [];
                 Follow(server.Server);
                 server.Started += Follow;
@@ -83,6 +83,9 @@ public class RoughLineTests
                         game.WaitForMenu();
                     }
 
+                    // The weather may go on in the menu for a while, until the player looks at the gems.
+                    game.Run(4);
+                    weather.Calm();
                     game.Run(4);
                     var gems = server.Server.Run(world => world.Players[me].gem);
                     if (game.GemsShown != gems)

@@ -17,13 +17,21 @@ public enum Trouble
 
 /// <summary>
 /// Troubles the line between a game and its stand-in at moments that a seed picks. The line and the server have one
-/// trouble at a time each, and the two may overlap.
+/// trouble at a time each, and the two may overlap. Troubles begin and end as the game steps.
 /// </summary>
-public sealed class Weather(Link link, StandIn server, int seed)
+public sealed class Weather
 {
-    readonly Random random = new(seed);
+    readonly Link link;
+    readonly StandIn server;
+    readonly Random random;
     readonly List<(double At, Trouble Kind, double Lasts)> plan = [];
     readonly Dictionary<bool, (Trouble Kind, double Until)> current = [];
+
+    public Weather(TestHost game, Link link, StandIn server, int seed)
+    {
+        (this.link, this.server, random) = (link, server, new(seed));
+        game.Stepped += () => Act(Frame.Time);
+    }
 
     /// <summary>How often each trouble began.</summary>
     public Dictionary<Trouble, int> Counts { get; } = Enum.GetValues<Trouble>().ToDictionary(kind => kind, _ => 0);
@@ -31,15 +39,15 @@ public sealed class Weather(Link link, StandIn server, int seed)
     /// <summary>The troubles that have begun since the last forecast.</summary>
     public List<Trouble> Met { get; } = [];
 
-    /// <summary>Plans these troubles first, then up to three more, in the next minute or so of game time.</summary>
+    /// <summary>Plans these troubles first, then up to four more, in the next few minutes of game time.</summary>
     public void Forecast(double now, params Trouble[] certain)
     {
-        Trouble[] others = [.. Enumerable.Range(0, random.Next(4)).Select(_ => Pick())];
+        Trouble[] others = [.. Enumerable.Range(0, random.Next(5)).Select(_ => Pick())];
         Met.Clear();
         Dictionary<bool, double> free = new() { [false] = now, [true] = now };
         foreach (var kind in certain.Concat(others))
         {
-            var at = free[IsServers(kind)] + 1 + random.NextDouble() * 25;
+            var at = free[IsServers(kind)] + 1 + random.NextDouble() * 45;
             var lasts = kind switch
             {
                 Trouble.Stall => 0.3 + random.NextDouble() * 8,
@@ -52,7 +60,7 @@ public sealed class Weather(Link link, StandIn server, int seed)
     }
 
     /// <summary>Begins and ends the troubles that are due.</summary>
-    public void Act(double now)
+    void Act(double now)
     {
         foreach (var (lane, under) in current.Where(under => under.Value.Until <= now).ToList())
             End(lane, under.Kind);

@@ -23,25 +23,14 @@ public static class Weathering
 
     extension(TestHost game)
     {
-        /// <summary>Asks for a match at the table, and plays until it ends one way or the other.</summary>
+        /// <summary>Asks for a match at the table, and plays until it ends one way or the other. The weather goes on.</summary>
         /// <param name="certain">Troubles that this match is to have, besides those that the weather picks.</param>
         /// <param name="dialogs">Collects the text of each message box that was closed.</param>
         public Ending PlayThrough(Weather weather, string table, List<string> dialogs, params Trouble[] certain)
         {
             game.Click(game.OpenTable(table));
             weather.Forecast(Frame.Time, certain);
-            game.Stepped += Act;
-            try
-            {
-                return game.PlayOn(dialogs);
-            }
-            finally
-            {
-                weather.Calm();
-                game.Stepped -= Act;
-            }
-
-            void Act() => weather.Act(Frame.Time);
+            return game.PlayOn(dialogs);
         }
 
         /// <summary>Shows the list of tables, scrolled to where this one can be clicked.</summary>
