@@ -90,6 +90,8 @@ public class RoughLineTests
                     var gems = server.Server.Run(world => world.Players[me].gem);
                     if (game.GemsShown != gems)
                         fault = $"{fault} {game.GemsShown} gems shown, {gems} on the server".Trim();
+                    if (OverlayCanvas.instance.connectionDialogue.Active)
+                        fault = $"{fault} the banner says {OverlayCanvas.instance.connectionDialogueText.Text}".Trim();
 
                     endings[how] = endings.GetValueOrDefault(how) + 1;
                     var line =
