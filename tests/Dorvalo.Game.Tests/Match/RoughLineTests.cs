@@ -94,8 +94,10 @@ public class RoughLineTests
                         fault = $"{fault} the banner says {OverlayCanvas.instance.connectionDialogueText.Text}".Trim();
 
                     endings[how] = endings.GetValueOrDefault(how) + 1;
+                    var met = weather.Met.Select(trouble => $"{trouble.Kind} {trouble.Lasts:0.0} s");
                     var line =
-                        $"{match} {table}: {string.Join(", ", weather.Met)}; {how} after {Frame.Time - start:0} s";
+                        $"{match} {table}: {string.Join(", ", met)}; {how} after {Frame.Time - start:0} s"
+                        + (outcome == null ? "" : $", {outcome.Rolls.Count} own rolls, stayed={outcome.Stayed}");
                     Note(fault == null ? line : $"{line}; FAULT: {fault}");
                     if (fault != null)
                         faults.Add($"{match}: {fault}");

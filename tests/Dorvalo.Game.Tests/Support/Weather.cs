@@ -37,7 +37,7 @@ public sealed class Weather
     public Dictionary<Trouble, int> Counts { get; } = Enum.GetValues<Trouble>().ToDictionary(kind => kind, _ => 0);
 
     /// <summary>The troubles that have begun since the last forecast.</summary>
-    public List<Trouble> Met { get; } = [];
+    public List<(Trouble Kind, double Lasts)> Met { get; } = [];
 
     /// <summary>Plans these troubles first, then up to four more, in the next few minutes of game time.</summary>
     public void Forecast(double now, params Trouble[] certain)
@@ -52,6 +52,9 @@ public sealed class Weather
             {
                 Trouble.Stall => 0.3 + random.NextDouble() * 8,
                 Trouble.Restart => random.NextDouble() * 6,
+
+                // Now and then a line stays down for longer than the server keeps a session or a turn.
+                _ when random.Next(8) == 0 => 20 + random.NextDouble() * 130,
                 _ => 0.5 + random.NextDouble() * 10,
             };
             plan.Add((at, kind, lasts));
@@ -69,7 +72,7 @@ public sealed class Weather
         {
             plan.Remove(next);
             Counts[next.Kind]++;
-            Met.Add(next.Kind);
+            Met.Add((next.Kind, next.Lasts));
             current[IsServers(next.Kind)] = (next.Kind, now + next.Lasts);
             switch (next.Kind)
             {
