@@ -45,7 +45,12 @@ public class RoughLineTests
                 Follow(server.Server);
                 server.Started += Follow;
 
-                game.OpenMenu(server, player => player.gem = 1_000_000, through: link.Url);
+                // Rich enough for any run, and with the daily chest out of the way: it is not what is tested here.
+                game.OpenMenu(
+                    server,
+                    player => (player.gem, player.nextDailytime) = (1_000_000, player.nextDailytime.AddYears(1)),
+                    through: link.Url
+                );
                 var me = game.Me.id!;
                 var random = new Random(seed);
                 Trouble[] certain = meetsEveryTrouble ? Enum.GetValues<Trouble>() : [];
