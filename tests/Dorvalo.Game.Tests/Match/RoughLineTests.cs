@@ -114,7 +114,12 @@ public class RoughLineTests
                         + $"faults: {faults.Count}"
                 );
                 Note(
-                    $"Message boxes: {string.Join(" | ", dialogs.CountBy(text => text).Select(d => $"{d.Key} ×{d.Value}"))}"
+                    "Message boxes: "
+                        + (
+                            dialogs.Count == 0
+                                ? "none"
+                                : string.Join(" | ", dialogs.CountBy(text => text).Select(d => $"{d.Key} ×{d.Value}"))
+                        )
                 );
                 Assert.Empty(faults);
 
