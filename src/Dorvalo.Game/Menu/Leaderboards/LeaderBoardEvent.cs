@@ -3,8 +3,6 @@ using static Dorvalo.Entity.LeaderBoardData.HeaderData;
 
 namespace Dorvalo.Game.Menu.Leaderboards;
 
-using DorvaloAPI;
-
 /// <summary>The table of the event on the events card, asked for afresh at every showing.</summary>
 public sealed class LeaderBoardEvent : RankingBoard
 {
@@ -22,23 +20,11 @@ public sealed class LeaderBoardEvent : RankingBoard
         timerContainer.Active = !isOver;
         currentTab!.Title = eventsManager.lbTittle is { Length: > 0 } title ? title : game?.leaderBoardTitle ?? "";
 
-        OverlayCanvas.setLoading(true);
-        DorvaloAPI.Instance.getLeaderBoard(
+        Fetch(
             BoardType.Event,
             game?.id,
-            (error, reply) =>
+            table =>
             {
-                if (IsDestroyed)
-                {
-                    OverlayCanvas.setLoading(false);
-                    return;
-                }
-
-                if (!Accept(error, reply))
-                    return;
-
-                var table = reply!.data!;
-                AnalyticsHandler.CheckLeaderBoard($"{BoardType.Event}");
                 if (timerContainer.Active && table.headerData is { } header)
                 {
                     info.Active = true;

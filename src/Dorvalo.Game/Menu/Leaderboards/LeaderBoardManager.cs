@@ -2,8 +2,6 @@ using static Dorvalo.Entity.LeaderBoardData.HeaderData;
 
 namespace Dorvalo.Game.Menu.Leaderboards;
 
-using DorvaloAPI;
-
 /// <summary>The tables of wins: of all time, and of the month, the week and the day with their prizes.</summary>
 public sealed class LeaderBoardManager : RankingBoard
 {
@@ -25,25 +23,13 @@ public sealed class LeaderBoardManager : RankingBoard
 
         ScrollToTop();
         ShowTab(id);
-        OverlayCanvas.setLoading(true);
         if (id == (int)BoardType.Main)
             info.Active = false;
-        DorvaloAPI.Instance.getLeaderBoard(
+        Fetch(
             (BoardType)id,
             null,
-            (error, reply) =>
+            table =>
             {
-                if (IsDestroyed)
-                {
-                    OverlayCanvas.setLoading(false);
-                    return;
-                }
-
-                if (!Accept(error, reply))
-                    return;
-
-                var table = reply!.data!;
-                AnalyticsHandler.CheckLeaderBoard($"{(BoardType)id}");
                 if (id != (int)BoardType.Main)
                 {
                     endTime = table.prizeEndTime;

@@ -44,6 +44,30 @@ public abstract class RankingBoard : Behaviour
         timerCoroutine = StartRoutine(Countdown.Until(end, infoTime, Span));
     }
 
+    /// <summary>Asks for a table behind the loading page, and shows it if this board is still there to take it.</summary>
+    protected void Fetch(LeaderBoardData.HeaderData.BoardType type, string? eventId, Action<LeaderBoardData> show)
+    {
+        OverlayCanvas.setLoading(true);
+        DorvaloAPI.DorvaloAPI.Instance.getLeaderBoard(
+            type,
+            eventId,
+            (error, reply) =>
+            {
+                if (IsDestroyed)
+                {
+                    OverlayCanvas.setLoading(false);
+                    return;
+                }
+
+                if (!Accept(error, reply))
+                    return;
+
+                AnalyticsHandler.CheckLeaderBoard($"{type}");
+                show(reply!.data!);
+            }
+        );
+    }
+
     /// <summary>Takes the reply, or says what went wrong. True when there is a table to show.</summary>
     protected bool Accept(RPCError? error, LeaderBoardResult? reply)
     {
