@@ -29,12 +29,7 @@ public class RecoveryTests
             linked,
             game =>
             {
-                game.OpenMenu(url, welcome[0]);
-                ids.Add(game.Me.id!);
-                game.Click("Profile");
-                game.Run(1);
-                game.Click("Link");
-                game.RunUntil(() => Box.connectTo.Active);
+                ids.Add(OpenLinkPage(game, url, welcome[0]));
                 Assert.False(Box.EmailConnected.Active);
                 game.Click("Email");
                 game.Type(Address);
@@ -149,12 +144,7 @@ public class RecoveryTests
             linked,
             game =>
             {
-                game.OpenMenu(url, welcome[0]);
-                ids.Add(game.Me.id!);
-                game.Click("Profile");
-                game.Run(1);
-                game.Click("Link");
-                game.RunUntil(() => Box.connectTo.Active);
+                ids.Add(OpenLinkPage(game, url, welcome[0]));
 
                 // Without a browser the page never opens, and nothing would ever end the wait.
                 game.Device.CanOpen = false;
@@ -252,6 +242,19 @@ public class RecoveryTests
     }
 
     /// <summary>Leaves the game for the page that it opened, types the name there and comes back.</summary>
+    /// <summary>Signs a new player in, and opens the linking page from the profile.</summary>
+    /// <returns>The player's id.</returns>
+    static string OpenLinkPage(TestHost game, string url, Action<string> welcome)
+    {
+        game.OpenMenu(url, welcome);
+        var id = game.Me.id!;
+        game.Click("Profile");
+        game.Run(1);
+        game.Click("Link");
+        game.RunUntil(() => Box.connectTo.Active);
+        return id;
+    }
+
     static void Browse(TestHost game, string telegramName)
     {
         game.RunUntil(() => game.Device.Opened.Count > 0);
