@@ -41,6 +41,24 @@ public class InvitationTests
         );
 
     [Fact]
+    public void AnInvitationOpensItsTabFirstAndLaterTheTabLastShownStays() =>
+        Play(
+            (game, server) =>
+            {
+                server.Invite(server.Stranger("Ann_1"), game.Me.id!);
+                game.OpenFriends();
+                Assert.Equal([false, true], Pages());
+
+                game.Click("دوستان");
+                game.Back();
+                game.OpenFriends();
+                Assert.Equal([true, false], Pages());
+
+                List<bool> Pages() => [.. game.Panel.pwfTabs.Select(tab => tab.boardContainer.Active)];
+            }
+        );
+
+    [Fact]
     public void ABlockedHostIsNotHeardUntilUnblocked() =>
         Play(
             (game, server) =>
