@@ -181,6 +181,64 @@ public class StartupTests
         });
 
     [Fact]
+    public void TheDeviceCheckTakesTheDevicesOwnAccountFirstAndLetsTheOwnerOfALinkedOneProveIt()
+    {
+        var options = new ScenarioOptions();
+        using var server = new StandIn(options.Clock);
+        var url = server.Url;
+        List<string> ids = [];
+        Scenario.Run(
+            options,
+            game =>
+            {
+                game.SignIn(url);
+                ids.Add(game.Me.id!);
+            }
+        );
+        var guest = ids[0];
+
+        // An account that would be handed over without proof comes first in the list, but the device's own one wins.
+        Scenario.Run(
+            options with
+            {
+                Disk = [],
+            },
+            game =>
+            {
+                using var link = new MangledLink(url, new(1));
+                link.Rewrite = (target, text) =>
+                    target.Contains("check-recovery")
+                        ? text.Insert(1, """{"userId": "someone-else", "options": [{"method": 3}]}, """)
+                        : text;
+                game.SignIn(link.Url);
+                Assert.Equal(guest, game.Me.id);
+            }
+        );
+
+        // The device knows the account, which has been linked since, so it is no new guest's.
+        Scenario.Run(
+            options with
+            {
+                Disk = [],
+            },
+            game =>
+            {
+                using var link = new MangledLink(url, new(1));
+                link.Rewrite = (target, text) =>
+                    target.Contains("check-recovery")
+                        ? $$"""[{"userId": "{{guest}}", "options": [{"method": 1}], "matched": [2]}]"""
+                        : text;
+                game.Launch(link.Url);
+                game.RunUntil(() => Initializer.instance?.recoveryManager.Node.Active == true);
+                game.Run(1);
+                Assert.Equal(Initializer.State.RECOVERING, Initializer.instance!.state);
+                Assert.True(Initializer.instance.recoveryManager.connectTo.Active);
+                Assert.Null(UserDataManager.getMyUserData());
+            }
+        );
+    }
+
+    [Fact]
     public void ANoticeThatNoButtonDismissesGetsACloseButton() =>
         Scenario.Run(game =>
         {
