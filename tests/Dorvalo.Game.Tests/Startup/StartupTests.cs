@@ -267,9 +267,37 @@ public class StartupTests
             game.RunUntil(() => TutorialManager.Instance != null);
         });
 
-    static InitMessageResult Only(InitMessageResult reply, Notice notice)
+    [Fact]
+    public void ANoticeButtonThatLeadsToTheMenuGoesThereAtOnceEvenForANewcomer() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            Notice.Button toMenu = new() { behaviour = Notice.Button.Behaviour.GoToMenu, text = "برو به منو" };
+            Notice.Button close = new() { behaviour = Notice.Button.Behaviour.CloseDialog, text = "بستن" };
+            server.Server.Run(world =>
+                world.Requests.Interference = (request, answer) =>
+                    request is InitMessageRequest
+                        ? Only(
+                            (InitMessageResult)answer(),
+                            new Notice { body = "جشنواره آغاز شد", buttons = [toMenu] },
+                            new Notice { body = "خبر بعدی", buttons = [close] }
+                        )
+                        : answer()
+            );
+            game.Launch(server.Url);
+            game.RunUntil(() => game.Shows("جشنواره آغاز شد"));
+            game.Run(1);
+            game.Click("برو به منو");
+            game.WaitForMenu();
+            game.Run(1);
+
+            Assert.Null(TutorialManager.Instance);
+            Assert.False(game.Shows("جشنواره آغاز شد") || game.Shows("خبر بعدی"));
+        });
+
+    static InitMessageResult Only(InitMessageResult reply, params Notice[] notices)
     {
-        reply.notices = [notice];
+        reply.notices = [.. notices];
         return reply;
     }
 }
