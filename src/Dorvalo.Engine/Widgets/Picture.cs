@@ -22,9 +22,6 @@ public class Picture(Sprite? sprite = null) : Visual
         set => Change(ref field, value);
     } = sprite;
 
-    /// <summary>Off, an SVG is stretched to the rectangle.</summary>
-    public bool KeepsAspect { get; init; } = true;
-
     public FillMode FillMode { get; init; }
 
     /// <summary>How much of the sprite shows, from 0 to 1.</summary>
@@ -46,7 +43,7 @@ public class Picture(Sprite? sprite = null) : Visual
         if (Sprite == null || !(Fill > 0))
             return;
 
-        var box = KeepsAspect ? Sprite.Fit(Rect) : Rect;
+        var box = Sprite.Fit(Rect);
         var reach = box.Inset(-Sprite.Bleed);
         if (Fill < 1 && FillMode == FillMode.Clockwise)
         {

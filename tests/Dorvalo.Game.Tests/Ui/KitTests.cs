@@ -45,7 +45,6 @@ public class KitTests
                         )
                         .Sized(0, 130),
                     Kit.Field(out var name, "نام خود را بنویس…"),
-                    Kit.ProgressBar(out var filling, out var progress),
                     Kit.Toast(out var toast, 760),
                     Kit.Across(
                             40,
@@ -57,8 +56,8 @@ public class KitTests
                     Kit.Button(ButtonLook.Orange, "بازی با دوستان", width: 640).WithIcon("Art/Icons/friends"),
                     Kit.PrimaryButton("بازی آنلاین")
                 );
-            (gems.Text, progress.Text, toast.Text, fee.Text) = ("2450", "7/10", "دعوت‌نامه ارسال شد", "ورودی 100");
-            (filling.Fill, portrait.Sprite) = (0.7f, ResourceManager.LoadAvatar(2));
+            (gems.Text, toast.Text, fee.Text) = ("2450", "دعوت‌نامه ارسال شد", "ورودی 100");
+            portrait.Sprite = ResourceManager.LoadAvatar(2);
             game.Show(Kit.Layer(Kit.Backdrop(), Kit.Dim(), page));
 
             foreach (var control in (string[])["Back", "AddGems", "دوستان", "دعوت", "غیرفعال"])

@@ -44,14 +44,6 @@ public static partial class Kit
             );
     }
 
-    /// <summary>A bar that grows from the right with its filling's <see cref="Picture.Fill"/>.</summary>
-    public static Picture ProgressBar(out Picture filling, out RichLabel label, float width = 520, float height = 56)
-    {
-        filling = new Picture(Surfaces.BarFill).Stretched(10);
-        label = Label(Theme.Label with { Size = 0.56f * height }).Stretched();
-        return new Picture(Surfaces.Trough).Sized(width, height).Holding(filling, label);
-    }
-
     public static Picture Toast(out RichLabel label, float width = 900, float height = 130)
     {
         label = Paragraph(

@@ -55,21 +55,6 @@ public static class Surfaces
         bleed: 3
     );
 
-    public static readonly Sprite BarFill = new(
-        (canvas, box) =>
-        {
-            var height = box.Height;
-            using var _ = canvas.Within(box, height / 2);
-            canvas.Box(box, 0, Brush.Vertical(0xb9f542, 0x3fa814));
-            for (var x = 6f; x < box.Right + height; x += 1.15f * height)
-                canvas.Shape(
-                    $"M{x},0 h{height / 2} l{-height / 2},{height} h{-height / 2}Z",
-                    Color.White.WithAlpha(0.2f)
-                );
-            canvas.Box(SKRect.Create(10, 3, box.Width - 20, height / 3), height, Theme.Gloss);
-        }
-    );
-
     public static readonly Sprite Field = new(
         (canvas, box) =>
         {
