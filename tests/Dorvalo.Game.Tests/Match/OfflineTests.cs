@@ -1,3 +1,4 @@
+using Dorvalo.Game.Match.Cards;
 using Dorvalo.Game.Match.Terminals;
 using Dorvalo.Game.Menu.Offline;
 using Rules = Dorvalo.GameLogic.GameLogic;
@@ -28,6 +29,9 @@ public class OfflineTests
             );
             game.Run(2);
             game.Screenshot($"offline-{botSeats.Length}-bots-end");
+
+            // No turn runs behind the result.
+            Assert.All(Stage.Root.FindAll<PlayerInfoUI>(), card => Assert.False(card.clockContainer.Active));
 
             game.Click("ادامه");
             game.RunUntil(() => Stage.Root.FindAll<SelectionManager>().Any());

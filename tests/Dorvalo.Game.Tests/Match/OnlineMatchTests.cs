@@ -75,6 +75,23 @@ public class OnlineMatchTests
             }
         });
 
+    /// <summary>The menu opens where the open chat list lies, and its way out must still be in reach.</summary>
+    [Fact]
+    public void TheMenuOpensOverAnOpenChatList() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.JoinTable("کلاسیک");
+            var scene = game.Controller.gameSceneManager;
+            game.Click(scene.chatBtn);
+            game.Click("Menu");
+            Assert.True(scene.isChatOpen && scene.isMenuOpen);
+
+            game.Click("خروج");
+            game.RunUntil(() => scene.leaveRoomAnim.Node.Active);
+        });
+
     [Fact]
     public void ARollThatGetsNoAnswerDropsTheStalledLinkLongBeforeItsPingsWouldAndTheMatchGoesOn() =>
         Scenario.Run(game =>

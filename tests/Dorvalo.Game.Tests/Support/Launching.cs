@@ -28,7 +28,11 @@ public static class Launching
 
         public void CloseNotices()
         {
-            game.RunUntil(() => Initializer.instance?.state >= Initializer.State.INIT_DATA_FETCHED);
+            // Without a notice to show, the start-up may fetch its data and leave its scene within one frame.
+            game.RunUntil(() =>
+                Initializer.instance?.state >= Initializer.State.INIT_DATA_FETCHED
+                || Scenes.Current is SceneNames.Menu or SceneNames.Game
+            );
             while (Initializer.instance?.state == Initializer.State.INIT_DATA_FETCHED)
             {
                 game.Click(Stage.Root.FindAll<DialogButtonBehaviour>().Last());

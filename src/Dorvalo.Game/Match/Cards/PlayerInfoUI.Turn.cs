@@ -91,6 +91,9 @@ public partial class PlayerInfoUI
             bounce = StartRoutine(Utils.JollyEffect(Node, BounceOffset, null, BounceFrames));
     }
 
+    /// <summary>Once the match is over no turn runs, and the last mover's clock must not go on behind the result.</summary>
+    public void StopClock() => RunClock(false);
+
     public void dimClock(bool isDimming) =>
         skeletonAnimator?.Find<Picture>()?.Color = Color.White.Shaded(isDimming ? 0.8f : 1);
 

@@ -74,6 +74,10 @@ public sealed partial class GameSceneManager : Behaviour
         TextInput.Dismiss();
         bgTintImage.StopTweens();
         leaveRoomAnim.Node.Active = leaveRoomAnimtut.Node.Active = addFriendData.Node.Active = false;
+        foreach (
+            var card in GameController.Instance?.boardManager.playersInfo.Values ?? Enumerable.Empty<PlayerInfoUI>()
+        )
+            card.StopClock();
     }
 
     protected override void OnCreate()

@@ -56,8 +56,9 @@ public static class GameSceneView
                         .Named("Menu")
                         .At(menuCorner.X, menuCorner.Y),
                     scene.chatBtn,
-                    scene.menuPanel,
+                    // The menu and the chat list may both be open, and the menu opens over the list.
                     scene.ChatList,
+                    scene.menuPanel,
                     scene.tutObject,
                     scene.bgTintImage,
                     scene.leaveRoomAnim,
