@@ -126,8 +126,10 @@ public class EventSocketTests
             Assert.Throws<ObjectDisposedException>(socket.StartSocket);
         });
 
-    [Fact]
-    public void TheInstallerKeepsOneSocketAndEndsItWithItself() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheInstallerKeepsOneSocketAndEndsItWithItselfOrTheGame(bool quit) =>
         Scenario.Run(game =>
         {
             using var rig = new Rig(game);
@@ -140,7 +142,10 @@ public class EventSocketTests
             rig.Await(installer.InitEventSocket());
             first.AwaitEnd();
             var second = rig.Accept();
-            installer.Destroy();
+            if (quit)
+                Stage.Stop();
+            else
+                installer.Destroy();
 
             second.AwaitEnd();
             rig.ExpectSilence();

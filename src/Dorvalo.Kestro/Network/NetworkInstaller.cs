@@ -5,7 +5,7 @@ using Kestro.NetworkAdapter.Services.EventSocket;
 
 namespace Kestro.Network;
 
-/// <summary>Makes and holds the library's network objects. Main thread only.</summary>
+/// <summary>Makes and holds the library's network objects. Main thread only. The event socket ends with it or with the game.</summary>
 public sealed class NetworkInstaller : Behaviour, IDisposable
 {
     /// <summary>The application's key at the game center.</summary>
@@ -50,5 +50,11 @@ public sealed class NetworkInstaller : Behaviour, IDisposable
 
     public void Dispose() => EventSocketServices?.Dispose();
 
-    protected override void OnDestroy() => Dispose();
+    protected override void OnCreate() => Stage.Stopping += Dispose;
+
+    protected override void OnDestroy()
+    {
+        Stage.Stopping -= Dispose;
+        Dispose();
+    }
 }
