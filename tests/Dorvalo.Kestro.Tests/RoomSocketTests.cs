@@ -51,6 +51,36 @@ public class RoomSocketTests
             rig.ExpectSilence();
         });
 
+    [Theory]
+    [InlineData("leave", "leave,disconnect")]
+    [InlineData("J", "leave (off the main thread),disconnect")]
+    [InlineData("force", "disconnect")]
+    public void AfterALeaveOrAForcedCloseItPausesAndConnectsAfresh(string how, string reports) =>
+        Scenario.Run(game =>
+        {
+            using var rig = new Rig(game);
+            using var room = Start(rig);
+            room.OnLeave += () => rig.Hear("leave");
+            var (server, accept) = Admit(rig);
+
+            if (how == "leave")
+                room.RequestLeave();
+            else if (how == "force")
+                room.ForceClose();
+            else
+                server.Send(how);
+            rig.Expect(reports.Split(','));
+            Assert.False(room.IsInit);
+
+            rig.PassPause(1000);
+            rig.PassPause(7000);
+            server = rig.Accept();
+            server.Send(accept);
+            rig.Expect("connect");
+            room.Send("again", reliable: false);
+            Assert.Equal("Magain", server.Next());
+        });
+
     [Fact]
     public void DropsAConnectionThatFallsSilent() =>
         Scenario.Run(game =>
