@@ -44,6 +44,47 @@ public class UserSessionTests
         Assert.Equal(Enumerable.Range(6, 100).Select(n => $"{n}"), delivered);
     }
 
+    [Fact]
+    public void APacketsTextPutsTheMessageNumberFirstAndKeepsEveryCharacterOfThePayload()
+    {
+        Assert.Equal(
+            ["R7;3;hi", "L", "E0;5;", "Mx;y", "AsessionId=ab;pingTimeout=12000;sessionTimeout=300000", "P12;7;"],
+            [
+                NetworkRoomPacket.ReliableMessage(3, 7, "hi").Serialize(),
+                NetworkRoomPacket.Leave().Serialize(),
+                NetworkRoomPacket.Resend(5).Serialize(),
+                NetworkRoomPacket.Message("x;y").Serialize(),
+                NetworkRoomPacket.Accept("ab", 12000, 300000).Serialize(),
+                NetworkRoomPacket.Ping(7, 12).Serialize(),
+            ]
+        );
+
+        Assert.Equal(new NetworkRoomPacket('R', 7, 3, "a;b"), new NetworkRoomPacket("R7;3;a;b"));
+        Assert.Equal(new NetworkRoomPacket('R', 5, 4), new NetworkRoomPacket("R5;4;"));
+        Assert.Equal(new NetworkRoomPacket('M', 0, 0, "5;4;"), new NetworkRoomPacket("M5;4;"));
+        Assert.Equal(new NetworkRoomPacket('M'), new NetworkRoomPacket("M"));
+        foreach (var broken in new[] { "R7", "R7;3", "Rx;3;", "E0;1.5;", "" })
+            Assert.ThrowsAny<Exception>(() => new NetworkRoomPacket(broken));
+    }
+
+    [Fact]
+    public void AnAcceptThatCannotBeReadChangesOnlyWhatCameBeforeTheFault()
+    {
+        var client = new UserSession();
+        client.SetupClient();
+        var id = client.sessionId;
+        client.SendMessage("a", reliable: true);
+
+        Assert.ThrowsAny<Exception>(() => client.HandlePacket(new($"AsessionId=other;pingTimeout")));
+        Assert.Equal((id, 1L, false), (client.sessionId, client.sendId, client.connected));
+
+        Assert.ThrowsAny<Exception>(() => client.HandlePacket(new("AsessionId=other;pingTimeout=x;sessionTimeout=9")));
+        Assert.Equal(
+            ("other", 0L, 0, 12000, false),
+            (client.sessionId, client.sendId, client.sendQ.Count, client.pingTimeout, client.connected)
+        );
+    }
+
     // The client has sent two messages and received one.
     [Theory]
     [InlineData("R1;0;repeat", "")]
