@@ -153,6 +153,37 @@ public class RestTests
         });
 
     [Fact]
+    public void TheGameServerLoginKeepsTheGivenTokenAndFailsWithStatus400() =>
+        Scenario.Run(game =>
+        {
+            using var rig = new Rig(game);
+            var auth = NewApi(rig).AuthServices;
+            rig.Peer.Answer = _ => (200, """{"userId":"u2","token":"t2","gameCenterToken":"theirs"}""");
+
+            var user = game.Await(auth.LoginUserAcync("u2", "mine"));
+
+            Assert.Equal(
+                ("POST /game/auth/login", """{"userId":"u2","loginToken":"mine"}"""),
+                (rig.Peer.Requests.Single().Line, rig.Peer.Requests.Single().Text)
+            );
+            Assert.Equal(("t2", "mine"), (user.token, user.gameCenterToken));
+            Assert.Same(user, auth.UserInfo);
+            Assert.Same(user, rig.Broker.userInfo);
+
+            rig.Peer.Answer = _ => (401, "");
+            Assert.Equal(
+                "400 - api call exception - _URL: auth/login",
+                Error(rig, auth.LoginKestroAsync("u2", "mine"))
+            );
+            rig.Peer.Answer = _ => (500, "");
+            Assert.Matches(
+                "^400 - http exception code -?[0-9]+ - .*500",
+                Error(rig, auth.LoginKestroAsync("u2", "mine"))
+            );
+            Assert.Same(user, auth.UserInfo);
+        });
+
+    [Fact]
     public void APaymentRequestNeedsAPaymentAddress() =>
         Scenario.Run(game =>
         {
