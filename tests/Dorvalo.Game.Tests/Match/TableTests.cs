@@ -34,6 +34,7 @@ public class TableTests
 
             game.PlayToEnd();
             game.Run(2);
+            Assert.DoesNotContain(board.playersInfo.Values, card => card.clockContainer.Active);
             game.Screenshot($"table-{title}-end");
         });
 }
