@@ -90,6 +90,13 @@ public static class UserDataManager
         }
     }
 
+    /// <summary>Writes the own profile as it stands, so that a start without the server shows the latest of it.</summary>
+    public static void storeMyUser()
+    {
+        if (getMyUserData() is { } me)
+            Config.SetPref(MyUserKey, me);
+    }
+
     public static void loadMyUser()
     {
         if (Config.GetPref<MyClientUserData?>(MyUserKey, null) is { id: not null } own)

@@ -80,6 +80,7 @@ public sealed class AvatarShopItem : Behaviour
 
         list.ResetState();
         UserDataManager.getMyUserData()?.avatarId = item.pid;
+        UserDataManager.storeMyUser();
         list.ChangeDataState(targetId, AvaterState.Selected);
         list.Reload();
         MenuManager.Instance?.menuProfile.SetAvatar();

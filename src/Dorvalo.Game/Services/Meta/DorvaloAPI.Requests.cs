@@ -43,8 +43,11 @@ public sealed partial class DorvaloAPI
             cb,
             first: reply =>
             {
-                if (reply.done)
-                    me?.changeDisplayName(reply.displayName);
+                if (!reply.done)
+                    return;
+
+                me?.changeDisplayName(reply.displayName);
+                UserDataManager.storeMyUser();
             }
         );
     }
