@@ -1,5 +1,6 @@
 using Dorvalo.Desktop;
 
+ParentConsole.Attach();
 try
 {
     var options = Options.Parse(args);
@@ -15,11 +16,11 @@ try
 }
 catch (UsageException e)
 {
-    Console.Error.WriteLine($"{e.Message}\n\n{Options.Usage}");
+    ParentConsole.Tell($"{e.Message}\n\n{Options.Usage}");
     return 2;
 }
 catch (LaunchException e)
 {
-    Console.Error.WriteLine(e.Message);
+    ParentConsole.Tell(e.Message);
     return 1;
 }
