@@ -5,8 +5,8 @@ using Dorvalo.LocalServer.Matches;
 namespace Dorvalo.Game.Tests.Match;
 
 /// <summary>
-/// Online matches, one after another, through a line that stalls and drops, to a stand-in that is killed and started
-/// again now and then. The long run is for running by hand: DORVALO_ROUGH_MATCHES sets its number of matches,
+/// Online matches at the tables, in the event and in private rooms with bot friends, one after another, through a
+/// line that stalls and drops, to a stand-in that is killed and started again now and then. The long run is for running by hand: DORVALO_ROUGH_MATCHES sets its number of matches,
 /// DORVALO_ROUGH_SEED its seed, and DORVALO_ROUGH_REPORT names a file that gets a line for each match and the totals.
 /// </summary>
 public class RoughLineTests
@@ -52,6 +52,13 @@ public class RoughLineTests
                     through: link.Url
                 );
                 var me = game.Me.id!;
+                var friends = server.Server.Run(world =>
+                {
+                    var bots = world.Bots.Ids.Take(2).ToList();
+                    foreach (var bot in bots)
+                        world.Friends.Befriend(bot, me);
+                    return bots.Select(bot => world.Players[bot].displayName!).ToArray();
+                });
                 var random = new Random(seed);
                 Trouble[] certain = meetsEveryTrouble ? Enum.GetValues<Trouble>() : [];
                 List<string> dialogs = [];
@@ -60,13 +67,17 @@ public class RoughLineTests
                 for (var match = 0; match < matches; match++)
                 {
                     ended.Clear();
-                    var (table, start) = (Tables[random.Next(Tables.Length)], Frame.Time);
-                    var ending = game.PlayThrough(
-                        weather,
-                        table,
-                        dialogs,
-                        match < certain.Length ? [certain[match]] : []
-                    );
+                    var (place, start) = (Tables[random.Next(Tables.Length)], Frame.Time);
+                    if (match % 3 == 1 && game.AskForEvent())
+                        place = "the event";
+                    else if (match % 3 == 2)
+                    {
+                        game.HostPrivateRoom(friends);
+                        place = "a private room";
+                    }
+                    else
+                        game.AskAtTable(place);
+                    var ending = game.PlayAsked(weather, dialogs, match < certain.Length ? [certain[match]] : []);
                     var seats = ended.SelectMany(room => room.Seats).ToList();
                     var outcome = seats.Find(seat => seat.Player.id == me);
                     var winner = seats.Find(seat => seat.Won)?.Player.displayName;
@@ -101,7 +112,7 @@ public class RoughLineTests
                     endings[how] = endings.GetValueOrDefault(how) + 1;
                     var met = weather.Met.Select(trouble => $"{trouble.Kind} {trouble.Lasts:0.0} s");
                     var line =
-                        $"{match} {table}: {string.Join(", ", met)}; {how} after {Frame.Time - start:0} s"
+                        $"{match} {place}: {string.Join(", ", met)}; {how} after {Frame.Time - start:0} s"
                         + (outcome == null ? "" : $", {outcome.Rolls.Count} own rolls, stayed={outcome.Stayed}");
                     Note(fault == null ? line : $"{line}; FAULT: {fault}");
                     if (fault != null)

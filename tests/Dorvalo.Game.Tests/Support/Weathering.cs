@@ -1,6 +1,7 @@
 using Dorvalo.Game.Match;
 using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Menu.Tables;
+using Dorvalo.Game.Tests.Menu;
 
 namespace Dorvalo.Game.Tests.Support;
 
@@ -23,14 +24,49 @@ public static class Weathering
 
     extension(TestHost game)
     {
-        /// <summary>Asks for a match at the table, and plays until it ends one way or the other. The weather goes on.</summary>
+        /// <summary>Plays the match that was asked for until it ends one way or the other. The weather goes on.</summary>
         /// <param name="certain">Troubles that this match is to have, besides those that the weather picks.</param>
         /// <param name="dialogs">Collects the text of each message box that was closed.</param>
-        public Ending PlayThrough(Weather weather, string table, List<string> dialogs, params Trouble[] certain)
+        public Ending PlayAsked(Weather weather, List<string> dialogs, params Trouble[] certain)
         {
-            game.Click(game.OpenTable(table));
             weather.Forecast(Frame.Time, certain);
             return game.PlayOn(dialogs);
+        }
+
+        /// <summary>Asks for a match at the table with this title.</summary>
+        public void AskAtTable(string title) => game.Click(game.OpenTable(title));
+
+        /// <summary>Clicks the event on the main panel. False when no event can be played now.</summary>
+        public bool AskForEvent()
+        {
+            game.BackToMainPanel();
+            var button = game.Menu.eventsManager.eventData.eventButton;
+            if (!button.Interactable || !game.CanClick(button))
+                return false;
+
+            game.Click(button);
+            return true;
+        }
+
+        /// <summary>Invites these friends to a private room, waits for them to join and starts the match.</summary>
+        public void HostPrivateRoom(params string[] friends)
+        {
+            game.BackToMainPanel();
+            game.OpenFriends();
+            game.InviteFriends(friends);
+            game.RunUntil(() => game.Lobby.startButton.Interactable);
+            game.Click("شروع بازی");
+        }
+
+        void BackToMainPanel()
+        {
+            var menu = game.Menu;
+            for (var tries = 0; menu.stack.Peek() != menu.main && tries < 5; tries++)
+                game.Back();
+
+            // A third win brings a prize that waits to be taken.
+            if (menu.proCelebration.Active)
+                game.Click(menu.celebrationManager.button);
         }
 
         /// <summary>Shows the list of tables, scrolled to where this one can be clicked.</summary>
