@@ -92,8 +92,6 @@ public sealed partial class GameController
 
     EndGameUI Reveal(EndGameUI panel)
     {
-        // Nobody is on the move any more: the last mover's clock would otherwise go on ticking and ring behind the panel.
-        boardManager.UpdatePlayerInfo(GameLogic.NoSeat);
         gameSceneManager.Tint(gameSceneManager.bgTintImage, true, GameSceneManager.TintAlpha);
         panel.Node.Active = true;
         return panel;
