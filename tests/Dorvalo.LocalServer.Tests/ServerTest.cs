@@ -45,10 +45,11 @@ public abstract class ServerTest : IAsyncLifetime
         GC.SuppressFinalize(this);
     }
 
-    protected async Task Restart()
+    /// <param name="port">0 takes any free one.</param>
+    protected async Task Restart(int port = 0)
     {
         await Server.DisposeAsync();
-        await InitializeAsync();
+        Server = await StandInServer.StartAsync(Options with { Port = port });
     }
 
     protected MyClientUserData Record(Peer peer) => Server.Run(world => world.Players[peer.UserId]);

@@ -131,6 +131,9 @@ public class SessionTests : ServerTest
     [Fact]
     public async Task A_second_window_leaves_the_port_to_the_first_and_takes_over_when_it_closes()
     {
+        // Freed, a port that the system hands out could go to another server of the test run before the second window
+        // takes it over.
+        await Restart(Ports.Free());
         var (login, url) = (await SignUp(), Server.Url);
         using var second = new SharedHosting(Options with { Port = Server.Port, Time = TimeProvider.System });
         await second.Ready;

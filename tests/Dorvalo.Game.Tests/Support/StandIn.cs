@@ -1,10 +1,12 @@
 using Dorvalo.LocalServer;
+using Microsoft.AspNetCore.Connections;
 
 namespace Dorvalo.Game.Tests.Support;
 
 /// <summary>
 /// A stand-in server of a test's own, on a free port and the test's clock. Made inside a scenario it ends with that
-/// scenario; made outside, its <see cref="Url"/> can serve several, one after another or side by side.
+/// scenario; made outside, its <see cref="Url"/> can serve several, one after another or side by side. Its port is one
+/// that the system never hands out by itself, so that nothing else takes it while the server is down for a restart.
 /// </summary>
 public sealed class StandIn : IDisposable
 {
@@ -20,7 +22,7 @@ public sealed class StandIn : IDisposable
             Seed = 1,
         };
         this.options = change?.Invoke(options) ?? options;
-        Server = Start(this.options);
+        Server = StartOnAFreePort(this.options);
         Url = Server.Url;
     }
 
@@ -59,6 +61,21 @@ public sealed class StandIn : IDisposable
     {
         Kill();
         folder.Dispose();
+    }
+
+    static StandInServer StartOnAFreePort(ServerOptions options)
+    {
+        while (true)
+        {
+            try
+            {
+                return Start(options with { Port = Ports.Free() });
+            }
+            catch (AggregateException e) when (e.InnerException?.InnerException is AddressInUseException)
+            {
+                // Another test took the port between the look and the start.
+            }
+        }
     }
 
     static StandInServer Start(ServerOptions options)
