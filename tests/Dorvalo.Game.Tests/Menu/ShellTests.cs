@@ -1,10 +1,31 @@
 using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Menu.Tables;
+using Dorvalo.Game.Ui.Look;
+using Dorvalo.Game.Ui.Sound;
 
 namespace Dorvalo.Game.Tests.Menu;
 
 public class ShellTests
 {
+    [Fact]
+    public void TheSoundSwitchShowsWhetherTheSoundIsOn() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            var state = Stage.Root.FindAll<Picture>().Single(picture => picture.Name == "Switch");
+            Assert.Same(Surfaces.SwitchOn, state.Sprite);
+
+            game.Click("صدا");
+            Assert.True(MuteHandler.IsMuted);
+            Assert.Same(Surfaces.SwitchOff, state.Sprite);
+            game.Screenshot("sound-off");
+
+            game.Click("صدا");
+            Assert.False(MuteHandler.IsMuted);
+            Assert.Same(Surfaces.SwitchOn, state.Sprite);
+        });
+
     [Fact]
     public void TheBackKeyPopsPanelsAndThenAsksOnceBeforeQuitting() =>
         Scenario.Run(game =>

@@ -156,6 +156,10 @@ static partial class MenuView
             muteSprite = Sprite.Load("Art/Icons/sound-off"),
         };
         button.Clicked += sound.Toggle;
-        return button.With(sound);
+        var state = new Picture(Surface()).Named("Switch").Sized(74, 40).At(65, -44);
+        button.Clicked += () => state.Sprite = Surface();
+        return button.Holding(state).With(sound);
+
+        static Sprite Surface() => MuteHandler.IsMuted ? Surfaces.SwitchOff : Surfaces.SwitchOn;
     }
 }

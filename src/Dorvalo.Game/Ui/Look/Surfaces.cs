@@ -122,6 +122,24 @@ public static class Surfaces
     /// <summary>A red banner. The box is its front; the tails reach out beyond it.</summary>
     public static readonly Sprite Ribbon = new(PaintRibbon, bleed: 110);
 
+    /// <summary>The small switch that tells whether the sound is on.</summary>
+    public static readonly Sprite SwitchOn = Switch(on: true);
+
+    public static readonly Sprite SwitchOff = Switch(on: false);
+
+    static Sprite Switch(bool on) =>
+        new(
+            (canvas, box) =>
+            {
+                var track = on ? Brush.Vertical(0x3fa814, 0x8fe03a) : Brush.Vertical(0x8a8f94, 0xc4c9cd);
+                canvas.Outlined(box, box.Height / 2, track, 4);
+                var knob = on ? box.Right - box.Height / 2 : box.Left + box.Height / 2;
+                canvas.Disc(knob, box.MidY, 0.475f * box.Height, Brush.Vertical(0xffffff, 0xe0e6ea));
+                canvas.Disc(knob, box.MidY, 0.475f * box.Height, Theme.Outline, 4);
+            },
+            bleed: 3
+        );
+
     /// <summary>White, to be tinted.</summary>
     public static readonly Sprite Rays = new(
         (canvas, box) =>
