@@ -19,7 +19,6 @@ namespace Dorvalo.Desktop.Tests;
 public class KillTests
 {
     const string UserIdKey = "QEL.AccountSwitch.lastUserId";
-    const string Friend = "Kill Friend";
 
     static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_KILLS"), out var n) ? n : 0;
 
@@ -43,14 +42,20 @@ public class KillTests
         using var serverFolder = new TempFolder();
         using var player = new TempFolder();
         await using var server = await StandInServer.StartAsync(new(serverFolder.FullPath) { Port = 0, Seed = Seed });
-        server.Run(world => world.Players.Create(world.Accounts.Create()).displayName = Friend);
         var random = new Random(Seed);
         var plan = Kills > 0 ? [.. Enumerable.Range(0, Kills).Select(_ => AnyMoment(random))] : everyPart;
         var runs = new Runs(server, player.FullPath);
 
         for (var kill = 0; kill < plan.Length; kill++)
         {
-            var moment = plan[kill] with { Delay = random.Next(plan[kill].Delay + 1) };
+            var moment =
+                runs.IsTutorialBehind && plan[kill].Phase.StartsWith("tutorial")
+                    ? plan[kill] with
+                    {
+                        Phase = "started",
+                    }
+                    : plan[kill];
+            moment = moment with { Delay = random.Next(moment.Delay + 1) };
             var what = await runs.KillAt(moment);
             Note($"{kill}: {moment.Task} {moment.Phase} #{moment.Occurrence} +{moment.Delay} ms: {what}");
             if (Kills == 0 && moment.Phase == "tutorial")
@@ -73,8 +78,9 @@ public class KillTests
     static Moment AnyMoment(Random random) =>
         random.Next(20) switch
         {
-            < 3 => new("", "started", 1, 4000),
-            3 => new("", "menu", 1, 0),
+            < 2 => new("", "started", 1, 4000),
+            2 => new("", "tutorial", 1, 40000),
+            3 => new("", random.Next(2) == 0 ? "tutorial-ended" : "menu", 1, 2000),
             4 => new("buy", "buying", 1, 3000),
             5 => new("buy", "bought", 1, 1500),
             6 => new("friend", "asking", 1, 400),
@@ -97,14 +103,21 @@ public class KillTests
         static readonly TimeSpan patience = TimeSpan.FromSeconds(240);
         static readonly TimeSpan gemsSettle = TimeSpan.FromSeconds(10);
 
+        // A match that is taken up again plays to its end before the moment can come.
+        static readonly TimeSpan longestLife = TimeSpan.FromMinutes(20);
+
         readonly Dictionary<string, int> phases = [];
         string? id;
+        int lives;
         int resumed;
         int menus;
 
         public string Summary =>
             $"player {id}; {menus} starts reached the menu, {resumed} resumed a match; kills after: "
             + string.Join(", ", phases.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}"));
+
+        public bool IsTutorialBehind =>
+            id is { } known && server.Run(world => world.Players.Find(known)?.tutorialState != 0);
 
         public void SkipTutorial()
         {
@@ -116,12 +129,16 @@ public class KillTests
         /// <returns>What that life did.</returns>
         public async Task<string> KillAt(Moment moment)
         {
-            using var life = new Life(server.Url, dataDir, moment.Task);
+            // Each life asks a new player to be its friend, so that every request is one that can be sent.
+            var friend = $"Kill Friend {++lives}";
+            server.Run(world => world.Players.Create(world.Accounts.Create()).displayName = friend);
+            using var life = new Life(server.Url, dataDir, moment.Task, friend);
             List<string> seen = [];
             var reached = 0;
             var watch = Stopwatch.StartNew();
             while (true)
             {
+                Assert.True(watch.Elapsed < longestLife, $"The moment never came: {Told()}");
                 var line = await life.NextAsync(patience, Told);
                 var (phase, rest) = line.IndexOf(' ') is var space and > 0
                     ? (line[..space], line[(space + 1)..])
@@ -204,14 +221,14 @@ public class KillTests
         readonly List<string> errors = [];
         readonly string task;
 
-        public Life(string server, string dataDir, string task)
+        public Life(string server, string dataDir, string task, string friend)
         {
             this.task = task;
             var program = Path.Combine(
                 AppContext.BaseDirectory,
                 OperatingSystem.IsWindows() ? "Dorvalo.Autoplay.exe" : "Dorvalo.Autoplay"
             );
-            var start = new ProcessStartInfo(program, ["--server", server, "--data-dir", dataDir, "--friend", Friend])
+            var start = new ProcessStartInfo(program, ["--server", server, "--data-dir", dataDir, "--friend", friend])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
