@@ -65,6 +65,7 @@ public class KillTests
         // A match that the last kill cut short may be taken up again, and it plays on for minutes.
         Note($"last start: {await runs.KillAt(new("", "menu|resumed", 1, 0))}");
         Note($"{plan.Length} kills; {runs.Summary}");
+        runs.AssertOneSignUp();
     }
 
     static void Note(string line)
@@ -116,6 +117,18 @@ public class KillTests
             $"player {id}; {menus} starts reached the menu, {resumed} resumed a match; kills after: "
             + string.Join(", ", phases.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}"));
 
+        readonly HashSet<string> before = server.Run(world => world.Players.All.Select(p => p.id!).ToHashSet());
+        readonly HashSet<string> friends = [];
+
+        /// <summary>A sign-up whose answer was lost to a kill would have left the server a second player.</summary>
+        public void AssertOneSignUp()
+        {
+            var made = server.Run(world =>
+                world.Players.All.Select(p => p.id!).Where(p => !before.Contains(p) && !friends.Contains(p)).ToList()
+            );
+            Assert.True(made.Count == 1 && made[0] == id, $"The kills left the players {string.Join(", ", made)}.");
+        }
+
         public bool IsTutorialBehind =>
             id is { } known && server.Run(world => world.Players.Find(known)?.tutorialState != 0);
 
@@ -131,7 +144,14 @@ public class KillTests
         {
             // Each life asks a new player to be its friend, so that every request is one that can be sent.
             var friend = $"Kill Friend {++lives}";
-            server.Run(world => world.Players.Create(world.Accounts.Create()).displayName = friend);
+            friends.Add(
+                server.Run(world =>
+                {
+                    var stranger = world.Players.Create(world.Accounts.Create());
+                    stranger.displayName = friend;
+                    return stranger.id!;
+                })
+            );
             using var life = new Life(server.Url, dataDir, moment.Task, friend);
             List<string> seen = [];
             var reached = 0;
