@@ -172,7 +172,9 @@ sealed class Life(Hand hand, string friend)
             }
             if (MenuManager.Instance is { } menu && Scenes.Current == SceneNames.Menu)
             {
-                if (menu.proCelebration.Active && Hand.CanClick(menu.celebrationManager.button))
+                if (menu.DailyRewardShown)
+                    TakeDailyReward();
+                else if (menu.proCelebration.Active && Hand.CanClick(menu.celebrationManager.button))
                     hand.ClickAt(menu.celebrationManager.button.WorldCentre);
                 else if (menu.stack.Count > 1 && IsInSettledMenu)
                     Press(Key.Escape);
@@ -188,6 +190,26 @@ sealed class Life(Hand hand, string friend)
                 return;
         }
     }
+
+    /// <summary>Opens the chest of the day when one is ready, and takes its gems; or closes the panel.</summary>
+    void TakeDailyReward()
+    {
+        hand.Play(1);
+        if (Clickable("ReadyChest") is { } ready)
+        {
+            Tell("daily");
+            hand.Click(ready);
+            hand.Play(1.5);
+            hand.Click("OpenedChest");
+            Tell("daily-taken");
+        }
+        else if (Clickable("Close") is { } close)
+            hand.Click(close);
+        hand.PlayUntil(() => !Menu.DailyRewardShown, Patience, "the daily chest's panel to go");
+    }
+
+    static Node? Clickable(string name) =>
+        Stage.Root.FindAll<Node>().LastOrDefault(node => node.Name == name && Hand.CanClick(node));
 
     void Press(Key key)
     {
