@@ -12,7 +12,7 @@ namespace Dorvalo.Desktop.Tests;
 /// that it can read, and a match that was under way resumes or has ended.
 /// </summary>
 /// <remarks>
-/// The suite kills it once in each part of its life. <c>DORVALO_KILLS</c> asks for that many kills at random moments
+/// The suite kills it once in each of these places. <c>DORVALO_KILLS</c> asks for that many kills at random moments
 /// instead, for long runs by hand; <c>DORVALO_KILL_SEED</c> sets their seed, and <c>DORVALO_KILL_REPORT</c> names a file
 /// that takes a line for each kill.
 /// </remarks>
@@ -26,8 +26,8 @@ public class KillTests
 
     static readonly string? report = Environment.GetEnvironmentVariable("DORVALO_KILL_REPORT");
 
-    // One in each part of a life. The tutorial is taken as done after its kill, which keeps the run short.
-    static readonly Moment[] everyPart =
+    // One in each place of a life. The tutorial is taken as done after its kill, which keeps the run short.
+    static readonly Moment[] everyPlace =
     [
         new("", "started", 1, 1500),
         new("", "tutorial", 1, 6000),
@@ -43,7 +43,7 @@ public class KillTests
         using var player = new TempFolder();
         await using var server = await StandInServer.StartAsync(new(serverFolder.FullPath) { Port = 0, Seed = Seed });
         var random = new Random(Seed);
-        var plan = Kills > 0 ? [.. Enumerable.Range(0, Kills).Select(_ => AnyMoment(random))] : everyPart;
+        var plan = Kills > 0 ? [.. Enumerable.Range(0, Kills).Select(_ => AnyMoment(random))] : everyPlace;
         var runs = new Runs(server, player.FullPath);
 
         for (var kill = 0; kill < plan.Length; kill++)
@@ -75,7 +75,7 @@ public class KillTests
             File.AppendAllLines(report, [line]);
     }
 
-    /// <summary>Most kills fall in the parts that write to the disk or the server, some in matches and at their end.</summary>
+    /// <summary>Most kills fall where the game writes to the disk or the server, some in matches and at their end.</summary>
     static Moment AnyMoment(Random random) =>
         random.Next(20) switch
         {
@@ -196,13 +196,13 @@ public class KillTests
 
         async Task CheckMenuAsync(Life life, string told)
         {
-            var parts = told.Split(' ');
-            AssertSamePlayer(parts[0], "reached the menu as");
-            id = parts[0];
-            var shown = long.Parse(parts[1]);
+            var words = told.Split(' ');
+            AssertSamePlayer(words[0], "reached the menu as");
+            id = words[0];
+            var shown = long.Parse(words[1]);
             var watch = Stopwatch.StartNew();
             long onServer;
-            while ((onServer = server.Run(world => world.Players[parts[0]].gem)) != shown)
+            while ((onServer = server.Run(world => world.Players[words[0]].gem)) != shown)
             {
                 Assert.True(
                     watch.Elapsed < gemsSettle,
