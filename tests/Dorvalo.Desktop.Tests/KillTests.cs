@@ -108,6 +108,9 @@ public class KillTests
         static readonly TimeSpan longestLife = TimeSpan.FromMinutes(20);
 
         readonly Dictionary<string, int> phases = [];
+
+        // The message boxes that the hand closed, by their text.
+        readonly Dictionary<string, int> dialogs = [];
         string? id;
         int lives;
         int resumed;
@@ -115,7 +118,9 @@ public class KillTests
 
         public string Summary =>
             $"player {id}; {menus} starts reached the menu, {resumed} resumed a match; kills after: "
-            + string.Join(", ", phases.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}"));
+            + string.Join(", ", phases.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}"))
+            + "; message boxes: "
+            + string.Join(" | ", dialogs.Select(d => $"{d.Key} ×{d.Value}"));
 
         readonly HashSet<string> before = server.Run(world => world.Players.All.Select(p => p.id!).ToHashSet());
         readonly HashSet<string> friends = [];
@@ -173,6 +178,9 @@ public class KillTests
                         break;
                     case "resumed":
                         resumed++;
+                        break;
+                    case "dialog":
+                        dialogs[rest] = dialogs.GetValueOrDefault(rest) + 1;
                         break;
                     case "menu":
                         menus++;
