@@ -199,7 +199,10 @@ sealed class Life(Hand hand, string friend)
         {
             Tell("daily");
             hand.Click(ready);
-            hand.Play(1.5);
+
+            // The first tap bursts the chest open, and the second takes its gems.
+            hand.Click("OpenedChest");
+            hand.Play(1.6);
             hand.Click("OpenedChest");
             Tell("daily-taken");
         }
