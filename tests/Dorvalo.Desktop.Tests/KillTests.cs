@@ -48,6 +48,7 @@ public class KillTests
 
         for (var kill = 0; kill < plan.Length; kill++)
         {
+            // Once the tutorial is behind the player, its kill falls anywhere in as long a stretch of a start.
             var moment =
                 runs.IsTutorialBehind && plan[kill].Phase.StartsWith("tutorial")
                     ? plan[kill] with
