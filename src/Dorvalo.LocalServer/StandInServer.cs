@@ -28,6 +28,8 @@ public sealed class StandInServer : IAsyncDisposable
     /// <exception cref="IOException">The port is taken.</exception>
     public static async Task<StandInServer> StartAsync(ServerOptions options)
     {
+        // The packaged data files are read while the web host starts: neither waits for the other.
+        var shelf = Task.Run(() => new Shelf());
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
@@ -39,7 +41,7 @@ public sealed class StandInServer : IAsyncDisposable
         {
             // Holding the port is what entitles a process to the state file, so the port comes first.
             await host.StartAsync().ConfigureAwait(false);
-            var world = new World(options, host.Urls.Single());
+            var world = new World(options, host.Urls.Single(), await shelf.ConfigureAwait(false));
             ready.SetResult(world);
             return new(host, world);
         }

@@ -18,7 +18,7 @@ namespace Dorvalo.LocalServer;
 /// </summary>
 public sealed class World
 {
-    internal World(ServerOptions options, string url)
+    internal World(ServerOptions options, string url, Shelf shelf)
     {
         Options = options;
         Random = options.Seed is { } seed ? new(seed) : new();
@@ -26,7 +26,7 @@ public sealed class World
         Outbox = new(Path.Combine(options.Folder, "outbox.txt"), options.Time);
         Loop = new(options.Time, State);
         Web = new(Loop, url);
-        Shelf = new();
+        Shelf = shelf;
 
         Accounts = new(this);
         Sessions = new(this);
