@@ -7,4 +7,10 @@ public interface IFrameTarget
     SKCanvas BeginFrame();
 
     void EndFrame();
+
+    /// <summary>
+    /// Takes the pixels of a sprite for the frames that draw them, and gives back the image to draw. A target on a
+    /// graphics device moves them into its own memory and disposes the given image, so that they are not held twice.
+    /// </summary>
+    SKImage Keep(SKImage pixels) => pixels;
 }

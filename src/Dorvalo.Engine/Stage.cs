@@ -85,6 +85,7 @@ public static class Stage
     {
         Layout();
         needsDraw = false;
+        RasterCache.Target = target;
         painter.PaintWindow(target.BeginFrame());
         target.EndFrame();
         RasterCache.Trim();

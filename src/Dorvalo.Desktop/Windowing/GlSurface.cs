@@ -57,6 +57,15 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
             Log.Info("The first frame is drawn");
     }
 
+    public SKImage Keep(SKImage pixels)
+    {
+        if (pixels.ToTextureImage(context, mipmapped: false) is not { } texture)
+            return pixels;
+
+        pixels.Dispose();
+        return texture;
+    }
+
     public void Dispose()
     {
         // Cached images of the game still refer to the context, and are finalised when OpenGL is long gone.

@@ -54,16 +54,21 @@ public sealed class Painter
     }
 
     /// <summary>The sprite's pixels for this size, bleed included. Valid for the current frame.</summary>
-    public static SKImage Pixels(Sprite sprite, SKSize size) =>
-        RasterCache.Get(
-            sprite,
-            size,
-            Stage.PixelScale
-                * (
-                    IsLarge(size) ? 1
-                    : Stage.PixelScale < 0.8f ? 2
-                    : 1.25f
-                )
+    public static SKImage Pixels(Sprite sprite, SKSize size) => RasterCache.Get(sprite, size, Density(size));
+
+    /// <summary>
+    /// Paints a sprite on a pool thread at the size at which a screen about to open will draw it, so that its first
+    /// frame need not. Call it on the main thread once the window has its size.
+    /// </summary>
+    /// <returns>Done when the pixels are.</returns>
+    public static Task PaintAhead(Sprite sprite, SKSize size) => RasterCache.PaintAhead(sprite, size, Density(size));
+
+    static float Density(SKSize size) =>
+        Stage.PixelScale
+        * (
+            IsLarge(size) ? 1
+            : Stage.PixelScale < 0.8f ? 2
+            : 1.25f
         );
 
     public void Draw(Sprite sprite, SKRect into) => Draw(sprite, into, Color.White);

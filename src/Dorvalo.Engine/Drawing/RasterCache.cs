@@ -9,34 +9,53 @@ static class RasterCache
     const int BudgetInWindows = 16;
     const long SmallestBudget = 32 << 20;
 
+    // Frames that pixels painted ahead wait to be drawn before they go; a window that changes size leaves them unused.
+    const long AheadFrames = 600;
+
     static readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    static readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), (Task<SKImage> Painting, long Since)> ahead = [];
     static long bytes;
     static long drawing;
+
+    /// <summary>Where the frame being drawn goes, which keeps the pixels made for it.</summary>
+    public static IFrameTarget? Target { get; set; }
+
+    /// <summary>Starts painting the pixels of this size on a pool thread, for the frame that will first draw them.</summary>
+    /// <returns>Done when the pixels are.</returns>
+    public static Task PaintAhead(Sprite sprite, SKSize size, float density)
+    {
+        var pixels = PixelsFor(sprite, size, density);
+        if (ahead.TryGetValue((sprite, pixels), out var started))
+            return started.Painting;
+        if (Find(sprite, pixels) != null)
+            return Task.CompletedTask;
+
+        var painting = Task.Run(() => Render(sprite, size, pixels));
+        ahead[(sprite, pixels)] = (painting, drawing);
+        return painting;
+    }
 
     /// <param name="size">Canvas units, without the bleed.</param>
     /// <param name="density">Pixels in one canvas unit.</param>
     public static SKImage Get(Sprite sprite, SKSize size, float density)
     {
-        var pixels = new SKSizeI(ToPixels(size.Width), ToPixels(size.Height));
-        if (!rasters.TryGetValue(sprite, out var sizes))
-            rasters[sprite] = sizes = [];
-
-        foreach (var raster in sizes)
+        var pixels = PixelsFor(sprite, size, density);
+        if (Find(sprite, pixels) is { } found)
         {
-            if (raster.Pixels == pixels)
-            {
-                raster.LastDrawn = drawing;
-                return raster.Image;
-            }
+            found.LastDrawn = drawing;
+            return found.Image;
         }
 
-        var made = new Raster(sprite, Render(sprite, size, pixels), pixels) { LastDrawn = drawing };
+        // Pixels still being painted ahead are waited for: painting them again here would take as long.
+        var image = ahead.Remove((sprite, pixels), out var early)
+            ? early.Painting.Result
+            : Render(sprite, size, pixels);
+        var made = new Raster(sprite, Target?.Keep(image) ?? image, pixels) { LastDrawn = drawing };
+        if (!rasters.TryGetValue(sprite, out var sizes))
+            rasters[sprite] = sizes = [];
         sizes.Add(made);
         bytes += made.Bytes;
         return made.Image;
-
-        int ToPixels(float length) =>
-            Math.Clamp((int)MathF.Round((length + 2 * sprite.Bleed) * density), 1, LongestSide);
     }
 
     public static void Release(Sprite sprite)
@@ -54,7 +73,34 @@ static class RasterCache
         );
         if (bytes > budget)
             ShrinkTo(budget * 3 / 4);
+        DropUnclaimed();
         drawing++;
+    }
+
+    static Raster? Find(Sprite sprite, SKSizeI pixels) =>
+        rasters.TryGetValue(sprite, out var sizes) ? sizes.Find(raster => raster.Pixels == pixels) : null;
+
+    static SKSizeI PixelsFor(Sprite sprite, SKSize size, float density)
+    {
+        return new(ToPixels(size.Width), ToPixels(size.Height));
+
+        int ToPixels(float length) =>
+            Math.Clamp((int)MathF.Round((length + 2 * sprite.Bleed) * density), 1, LongestSide);
+    }
+
+    static void DropUnclaimed()
+    {
+        if (ahead.Count == 0)
+            return;
+
+        foreach (var (key, (painting, since)) in ahead.ToList())
+        {
+            if (drawing - since > AheadFrames && painting.IsCompleted)
+            {
+                ahead.Remove(key);
+                painting.Result.Dispose();
+            }
+        }
     }
 
     static void ShrinkTo(long target)
