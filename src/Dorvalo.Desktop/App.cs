@@ -42,6 +42,10 @@ public sealed class App : IDisposable
             canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize))
         );
         Loop = new(Window);
+
+        // Looking for a sound device can take a noticeable time, in which the first screens' scenery is painted.
+        Loop.FitStageToWindow();
+        Boot.PaintAhead();
         speaker = SdlSpeaker.Open();
         Machine.Current = new()
         {

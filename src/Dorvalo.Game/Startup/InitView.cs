@@ -1,11 +1,21 @@
 using Dorvalo.DI;
 using Dorvalo.Game.Menu.Recovery;
+using SkiaSharp;
 
 namespace Dorvalo.Game.Startup;
 
 /// <summary>The start-up scene: the sign, the mascot and a line that says what is going on.</summary>
 static class InitView
 {
+    static readonly SKSize signSize = new(900, 330);
+
+    /// <summary>The scenery is the slowest part of the scene's first frame, and can be painted while the window opens.</summary>
+    public static Task PaintAhead() =>
+        Task.WhenAll(
+            Painter.PaintAhead(Backdrops.Jungle, new(Stage.Size.X, Stage.Size.Y)),
+            Painter.PaintAhead(Backdrops.Sign, signSize)
+        );
+
     public static Node Build()
     {
         var mascot = new Picture("Art/Brand/mascot", 600, 730) { Pivot = new(0.5f, 0) }.At(10, -470);
@@ -21,7 +31,7 @@ static class InitView
             Kit.Rays(1000, Theme.Trim.WithAlpha(0.4f)).At(0, -90),
             Kit.Glow(640, Theme.Night.WithAlpha(0.5f)).Scaled(1, 0.18f).At(0, -450),
             mascot,
-            new Picture(Backdrops.Sign).Sized(900, 330).At(0, 520),
+            new Picture(Backdrops.Sign).Sized(signSize.Width, signSize.Height).At(0, 520),
             initializer.status,
             initializer.versionText,
             initializer.recoveryManager,

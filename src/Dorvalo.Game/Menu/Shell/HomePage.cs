@@ -6,10 +6,12 @@ sealed class HomePage : Node
     const float SideX = 426;
     const float BarY = -838;
 
+    public const float BarHeight = 200;
+
     public HomePage()
     {
         Anchor = Anchor.Fill;
-        Add(new Picture(MenuScenery.Bar).Sized(Stage.Size.X, 200).Dock(Anchor.Bottom));
+        Add(new Picture(MenuScenery.Bar).Sized(Stage.Size.X, BarHeight).Dock(Anchor.Bottom));
     }
 
     /// <summary>The centres of the entries. Those at the sides and on the bar are medallions.</summary>

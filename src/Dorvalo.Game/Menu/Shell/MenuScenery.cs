@@ -11,6 +11,13 @@ static class MenuScenery
     static readonly Sprite clearing = new(PaintClearing);
     static readonly Sprite cornerLeaves = new((canvas, box) => canvas.Bush(0, box.Bottom + 14, 10, 0.36f), bleed: 20);
 
+    /// <summary>The scenery is the slowest part of the menu's first frame, and can be painted before it opens.</summary>
+    public static void PaintAhead()
+    {
+        Painter.PaintAhead(clearing, new(Stage.Size.X, Stage.Size.Y));
+        Painter.PaintAhead(Bar, new(Stage.Size.X, HomePage.BarHeight));
+    }
+
     public static Node Build()
     {
         var mascot = new Picture("Art/Brand/mascot", 476, 580) { Pivot = new(0.5f, 0) }.At(0, -142);
