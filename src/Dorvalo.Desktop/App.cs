@@ -37,10 +37,6 @@ public sealed class App : IDisposable
             standIn = new(ServerOptions.Default);
 
         Window = new(windowSize);
-        Window.SetIcon(
-            IconSize,
-            canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize))
-        );
         Loop = new(Window);
 
         // Looking for a sound device can take a noticeable time, in which the first screens' scenery is painted.
@@ -60,6 +56,23 @@ public sealed class App : IDisposable
 
         Stage.Start();
         Loop.FitStageToWindow();
+
+        // The icon is an SVG, and the first one read is slow: the frames begin without it.
+        Task.Run(() =>
+                GameWindow.PaintIcon(
+                    IconSize,
+                    canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize))
+                )
+            )
+            .ContinueWith(
+                painted =>
+                    MainThread.Post(() =>
+                    {
+                        using var icon = painted.Result;
+                        Window.SetIcon(icon);
+                    }),
+                TaskContinuationOptions.OnlyOnRanToCompletion
+            );
 
         // It has been starting beside the window, and the start-up's first request must find it listening.
         standIn?.Ready.Wait();

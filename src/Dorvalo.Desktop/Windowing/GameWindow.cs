@@ -9,6 +9,8 @@ public sealed unsafe class GameWindow : IDisposable
     const float ShareOfDisplayHeight = 0.9f;
     const float DpiAtScaleOne = 96;
 
+    bool closed;
+
     /// <param name="size">In pixels; null fits the display.</param>
     /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
     public GameWindow((int Width, int Height)? size = null)
@@ -61,19 +63,25 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
-    /// <summary>Draws the window's icon on a square of the given size.</summary>
-    public void SetIcon(int size, Action<SKCanvas> draw)
+    /// <summary>Draws an icon on a square of the given size, on any thread, for <see cref="SetIcon"/>.</summary>
+    public static SKBitmap PaintIcon(int size, Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            draw(canvas);
-        }
+        var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        draw(canvas);
+        return bitmap;
+    }
+
+    /// <summary>Shows a square bitmap of <see cref="PaintIcon"/> as the window's icon; a closed window ignores it.</summary>
+    public void SetIcon(SKBitmap bitmap)
+    {
+        if (closed)
+            return;
 
         var icon = SDL_CreateSurfaceFrom(
-            size,
-            size,
+            bitmap.Width,
+            bitmap.Height,
             SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
             bitmap.GetPixels(),
             bitmap.RowBytes
@@ -84,6 +92,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        closed = true;
         Surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
