@@ -12,6 +12,7 @@ Dictionary<string, Func<IEnumerable<Row>>> figures = new()
     ["wire"] = MoveCodec.Rows,
     ["journey"] = Journey.Rows,
     ["waiting"] = FourSeats.Rows,
+    ["matches"] = ManyMatches.Rows,
 };
 
 if (args.Except(figures.Keys).Any())

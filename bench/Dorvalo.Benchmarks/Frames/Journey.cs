@@ -126,7 +126,7 @@ static class Journey
         return game.Measure();
     }
 
-    static void CloseNotices(LiveGame game)
+    internal static void CloseNotices(LiveGame game)
     {
         while (Initializer.instance?.state == Initializer.State.INIT_DATA_FETCHED)
         {
@@ -152,7 +152,7 @@ static class Journey
             what: "the menu"
         );
 
-    static EndGameUI? EndPanel =>
+    internal static EndGameUI? EndPanel =>
         GameController.Instance?.gameSceneManager is { } scene
             ? scene.winDialoge.Node.Active
                 ? scene.winDialoge
@@ -162,7 +162,7 @@ static class Journey
             : null;
 
     /// <summary>Rolls or plays an own die that stands still and asks for it, as a player would.</summary>
-    static void Roll(LiveGame game)
+    internal static void Roll(LiveGame game)
     {
         if (GameController.Instance is not { gameLogic: { } logic } controller || logic.myPlayer is not { } me)
             return;

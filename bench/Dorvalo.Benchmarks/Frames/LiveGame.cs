@@ -1,5 +1,6 @@
 using Dorvalo.Desktop;
 using Dorvalo.Engine;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Dorvalo.Benchmarks.Frames;
 
@@ -23,6 +24,8 @@ sealed partial class LiveGame : IDisposable
     readonly DirectoryInfo? scratch;
     readonly App app;
     readonly StepPacer pacer;
+    readonly FakeTimeProvider? clock;
+    long steps;
 
     /// <summary>A new player on the shared stand-in.</summary>
     public LiveGame()
@@ -30,14 +33,34 @@ sealed partial class LiveGame : IDisposable
 
     /// <param name="server">Null for the stand-in that the program starts.</param>
     /// <param name="dataDir">The player's folder, which is kept; null for a new player whose folder goes.</param>
-    public LiveGame(Uri? server, string? dataDir)
+    /// <param name="clock">
+    /// A clock that this class moves a step's time at every step, as fast as the steps go, in place of the wall clock.
+    /// </param>
+    public LiveGame(Uri? server, string? dataDir, FakeTimeProvider? clock = null)
     {
         if (dataDir == null)
             scratch = Directory.CreateTempSubdirectory("dorvalo-bench-");
         app = new(new Options { Server = server, DataDir = dataDir ?? scratch!.FullName }, Floor.WindowSize);
         app.Window.Surface.Unthrottled = true;
+        if (clock != null)
+        {
+            var machine = Machine.Current;
+            Machine.Current = new()
+            {
+                Time = clock,
+                Random = machine.Random,
+                Settings = machine.Settings,
+                Secrets = machine.Secrets,
+                Device = machine.Device,
+                Speaker = machine.Speaker,
+            };
+            this.clock = clock;
+        }
         pacer = new(Clock.Seconds);
     }
+
+    /// <summary>One step in so many is drawn; the others are only taken.</summary>
+    public int DrawEvery { get; init; } = 1;
 
     public void PlayUntil(Func<bool> reached, double seconds = 60, string what = "the scene")
     {
@@ -98,13 +121,22 @@ sealed partial class LiveGame : IDisposable
 
     void WaitForNextStep()
     {
-        while (pacer.TakeDueSteps(Clock.Seconds) == 0)
-            Thread.Sleep(1);
+        if (clock != null)
+            clock.Advance(TimeSpan.FromSeconds(1.0 / Stage.StepsPerSecond));
+        else
+            while (pacer.TakeDueSteps(Clock.Seconds) == 0)
+                Thread.Sleep(1);
         app.Loop.HandleEvents();
     }
 
     void DrawFrame()
     {
+        if (++steps % DrawEvery != 0)
+        {
+            Stage.Step(null);
+            return;
+        }
+
         Stage.Invalidate();
         Stage.Step(app.Window.Surface);
     }
