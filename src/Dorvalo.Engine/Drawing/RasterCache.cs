@@ -17,8 +17,28 @@ static class RasterCache
     static long bytes;
     static long drawing;
 
-    /// <summary>Where the frame being drawn goes, which keeps the pixels made for it.</summary>
-    public static IFrameTarget? Target { get; set; }
+    /// <summary>
+    /// Where the frame being drawn goes, which keeps the pixels made for it. Pixels that another target moved onto its
+    /// graphics device cannot be drawn elsewhere, so they go when the target changes.
+    /// </summary>
+    public static IFrameTarget? Target
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            foreach (
+                var raster in rasters
+                    .Values.SelectMany(sizes => sizes)
+                    .Where(raster => raster.Image.IsTextureBacked)
+                    .ToList()
+            )
+                Drop(raster);
+            field = value;
+        }
+    }
 
     /// <summary>Starts painting the pixels of this size on a pool thread, for the frame that will first draw them.</summary>
     /// <returns>Done when the pixels are.</returns>
