@@ -17,6 +17,9 @@ static class ManyMatches
     const int Early = 5;
     const int Late = 50;
 
+    /// <summary>Readings taken towards each of the two counts.</summary>
+    const int Readings = 3;
+
     /// <summary>Every step is taken, but only one in so many is drawn, which keeps a long run short.</summary>
     const int DrawEvery = 30;
 
@@ -50,14 +53,13 @@ static class ManyMatches
             );
             Journey.CloseNotices(game);
             game.PlayUntil(() => TutorialManager.Instance != null, what: "the tutorial");
-            var early = 0.0;
+            List<double> live = [];
             for (var match = 1; match <= Late; match++)
             {
                 PlayOne(game);
-                if (match == Early)
-                    early = LiveMegabytes();
+                live.Add(LiveMegabytes());
             }
-            return new(early, LiveMegabytes());
+            return new(LeastOfLast(live, Early), LeastOfLast(live, Late));
         }
         finally
         {
@@ -86,6 +88,12 @@ static class ManyMatches
         game.PlayUntil(() => GameController.Instance == null, what: "the way out of the match");
         game.Play(frames: 120);
     }
+
+    /// <summary>
+    /// The least of the readings after the last few of so many matches. The caches that have a budget rise and fall
+    /// with what was drawn last, by a few megabytes; what a match leaves behind raises the least of them.
+    /// </summary>
+    static double LeastOfLast(List<double> live, int matches) => live[(matches - Readings)..matches].Min();
 
     /// <summary>Managed objects that survive a full collection, and what the native heap has handed out.</summary>
     static double LiveMegabytes()
