@@ -97,8 +97,20 @@ static class RasterCache
         drawing++;
     }
 
-    static Raster? Find(Sprite sprite, SKSizeI pixels) =>
-        rasters.TryGetValue(sprite, out var sizes) ? sizes.Find(raster => raster.Pixels == pixels) : null;
+    // Called for every sprite in every frame, so it allocates nothing.
+    static Raster? Find(Sprite sprite, SKSizeI pixels)
+    {
+        if (!rasters.TryGetValue(sprite, out var sizes))
+            return null;
+
+        foreach (var raster in sizes)
+        {
+            if (raster.Pixels == pixels)
+                return raster;
+        }
+
+        return null;
+    }
 
     static SKSizeI PixelsFor(Sprite sprite, SKSize size, float density)
     {
@@ -113,7 +125,8 @@ static class RasterCache
         if (ahead.Count == 0)
             return;
 
-        foreach (var (key, (painting, since)) in ahead.ToList())
+        // Removing while enumerating is allowed for a dictionary, and a frame allocates nothing here.
+        foreach (var (key, (painting, since)) in ahead)
         {
             if (drawing - since > AheadFrames && painting.IsCompleted)
             {
