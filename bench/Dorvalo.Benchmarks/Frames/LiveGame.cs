@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dorvalo.Desktop;
 using Dorvalo.Engine;
 using Microsoft.Extensions.Time.Testing;
@@ -26,6 +27,7 @@ sealed partial class LiveGame : IDisposable
     readonly StepPacer pacer;
     readonly FakeTimeProvider? clock;
     long steps;
+    long lastStep;
 
     /// <summary>A new player on the shared stand-in.</summary>
     public LiveGame()
@@ -34,7 +36,8 @@ sealed partial class LiveGame : IDisposable
     /// <param name="server">Null for the stand-in that the program starts.</param>
     /// <param name="dataDir">The player's folder, which is kept; null for a new player whose folder goes.</param>
     /// <param name="clock">
-    /// A clock that this class moves a step's time at every step, as fast as the steps go, in place of the wall clock.
+    /// A clock in place of the wall clock, which this class moves a step's time at every step: at the wall clock's
+    /// pace, or as fast as the steps go while <see cref="Hurried"/>.
     /// </param>
     public LiveGame(Uri? server, string? dataDir, FakeTimeProvider? clock = null)
     {
@@ -58,6 +61,12 @@ sealed partial class LiveGame : IDisposable
         }
         pacer = new(Clock.Seconds);
     }
+
+    /// <summary>
+    /// Whether the given clock runs as fast as the steps go. Only for what needs no answer from a server, whose time-outs
+    /// would run out before the answer came.
+    /// </summary>
+    public bool Hurried { get; set; }
 
     /// <summary>One step in so many is drawn; the others are only taken.</summary>
     public int DrawEvery { get; init; } = 1;
@@ -121,11 +130,20 @@ sealed partial class LiveGame : IDisposable
 
     void WaitForNextStep()
     {
-        if (clock != null)
-            clock.Advance(TimeSpan.FromSeconds(1.0 / Stage.StepsPerSecond));
-        else
+        var step = TimeSpan.FromSeconds(1.0 / Stage.StepsPerSecond);
+        if (clock == null)
+        {
             while (pacer.TakeDueSteps(Clock.Seconds) == 0)
                 Thread.Sleep(1);
+        }
+        else if (!Hurried)
+        {
+            while (Stopwatch.GetElapsedTime(lastStep) < step)
+                Thread.Sleep(1);
+        }
+
+        lastStep = Stopwatch.GetTimestamp();
+        clock?.Advance(step);
         app.Loop.HandleEvents();
     }
 

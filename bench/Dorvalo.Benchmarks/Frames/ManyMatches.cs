@@ -9,7 +9,7 @@ using Microsoft.Extensions.Time.Testing;
 namespace Dorvalo.Benchmarks.Frames;
 
 /// <summary>
-/// Match after match against the bots in the real window, on a clock that runs as fast as the frames can go: what a
+/// Match after match against the bots in the real window, on a clock that runs as fast as the frames can go while the bots play: what a
 /// match leaves behind shows as live memory that grows from the fifth match to the fiftieth.
 /// </summary>
 static class ManyMatches
@@ -75,6 +75,7 @@ static class ManyMatches
         AbstractGameTerminal.terminal = terminal;
         terminal.createMatch(GameOflineTerminal.NewRecord("local_bot_0", "local_bot_1", "local_bot_2"));
         game.PlayUntil(() => GameController.Instance?.gameLogic != null, what: "the board");
+        game.Hurried = true;
         game.PlayUntil(
             () =>
             {
@@ -84,6 +85,9 @@ static class ManyMatches
             LongestMatch,
             "the end of the match"
         );
+
+        // The menu asks the server for its news and quests.
+        game.Hurried = false;
         game.Click("ادامه");
         game.PlayUntil(() => GameController.Instance == null, what: "the way out of the match");
         game.Play(frames: 120);
