@@ -9,8 +9,8 @@ using Microsoft.Extensions.Time.Testing;
 namespace Dorvalo.Benchmarks.Frames;
 
 /// <summary>
-/// Match after match against the bots in the real window, on a clock that runs as fast as the frames can go while the bots play: what a
-/// match leaves behind shows as live memory that grows from the fifth match to the fiftieth.
+/// Match after match against the bots in the real window, on a clock that runs as fast as the frames can go while the
+/// bots play: what a match leaves behind shows as live memory that grows from the fifth match to the fiftieth.
 /// </summary>
 static class ManyMatches
 {
