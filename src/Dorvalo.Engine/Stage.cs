@@ -33,6 +33,9 @@ public static class Stage
 
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>Whether branches that stand still are drawn from pixels kept for them. Off, every piece is drawn.</summary>
+    public static bool KeepsLayers { get; set; } = true;
+
     /// <summary>The game is quitting. The log and the settings can still be written.</summary>
     public static event Action? Stopping;
 

@@ -14,6 +14,8 @@ public sealed class Painter
 
     readonly ConditionalWeakTable<SKImage, SKShader> shaders = [];
     readonly SKPaint paint = new();
+    readonly List<RetainedLayer> layers = [];
+    long frame;
     float opacity = 1;
     float shade = 1;
     bool grey;
@@ -83,6 +85,7 @@ public sealed class Painter
         var image = Pixels(sprite, into.Size);
         var matrix = Canvas.TotalMatrix;
         var onScreen = matrix.MapRect(box);
+        AreaPainted += onScreen.Width * onScreen.Height;
         var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         if (
             isUpright
@@ -117,6 +120,54 @@ public sealed class Painter
         Canvas.Restore();
     }
 
+    /// <summary>Nodes drawn so far, layers counted as one.</summary>
+    internal int NodesPainted { get; set; }
+
+    /// <summary>Window pixels covered so far by sprites, counted once for each time that they are drawn.</summary>
+    internal double AreaPainted { get; private set; }
+
+    /// <summary>A branch is being recorded for its layer, which holds the layers below it.</summary>
+    internal bool IsRecording { get; private set; }
+
+    internal RetainedLayer.Placement Placement =>
+        new(Canvas.TotalMatrix, Canvas.DeviceClipBounds, opacity, shade, grey);
+
+    /// <summary>Records what the branch draws here, in the window's pixels.</summary>
+    internal SKPicture Record<T>(T branch, Action<T, Painter> draw)
+    {
+        var (outer, clip) = (Canvas, Canvas.DeviceClipBounds);
+        using var recorder = new SKPictureRecorder();
+
+        // The bounding hierarchy makes the picture's bounds those of what it draws.
+        Canvas = recorder.BeginRecording(SKRect.Create(Stage.WindowPixels.X, Stage.WindowPixels.Y), true);
+        Canvas.ClipRect(clip);
+        Canvas.SetMatrix(outer.TotalMatrix);
+        IsRecording = true;
+        try
+        {
+            Guard.Run((branch, painter: this, draw), static call => call.draw(call.branch, call.painter));
+            return recorder.EndRecording();
+        }
+        finally
+        {
+            (Canvas, IsRecording) = (outer, false);
+        }
+    }
+
+    /// <param name="area">What the branch covers when drawn directly, as <see cref="AreaPainted"/> counts it.</param>
+    internal void Keep(RetainedLayer layer, SKPicture picture, double area)
+    {
+        layer.Keep(picture, Canvas, area);
+        if (layer.HasPixels)
+            layers.Add(layer);
+    }
+
+    internal void Show(RetainedLayer layer)
+    {
+        layer.Draw(Canvas);
+        layer.LastShown = frame;
+    }
+
     internal void PaintWindow(SKCanvas canvas)
     {
         Canvas = canvas;
@@ -142,6 +193,17 @@ public sealed class Painter
         Stage.Root.Paint(this);
         DebugLines.Paint(this);
         canvas.Restore();
+
+        // A layer that this frame did not show is stale or out of sight, and its memory is better spent elsewhere.
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if (layers[i].LastShown != frame)
+            {
+                layers[i].Forget();
+                layers.RemoveAt(i);
+            }
+        }
+        frame++;
     }
 
     internal Saved Enter(Vector2 position, float rotation, Vector2 scale, float nodeOpacity, bool? nodeGrey)

@@ -3,6 +3,12 @@ namespace Dorvalo.Engine.Nodes;
 public partial class Node
 {
     List<Node>? drawOrder;
+    RetainedLayer? layer;
+
+    // The step in which something in the branch last changed that shows, and what it drew when last drawn directly.
+    long changedAt = Frame.Count;
+    int nodesInBranch;
+    double areaInBranch;
 
     /// <summary>Multiplies into everything below. At 0 the branch takes no clicks either.</summary>
     public float Opacity
@@ -53,8 +59,11 @@ public partial class Node
     /// <summary>Asks for a new frame, if the node can be seen.</summary>
     public void Invalidate()
     {
-        if (IsAwake)
-            Stage.Invalidate();
+        if (!IsAwake)
+            return;
+
+        Stage.Invalidate();
+        MarkChanged();
     }
 
     /// <summary>Sets a field that shows, and tells whether that changed it.</summary>
@@ -84,8 +93,50 @@ public partial class Node
             return;
 
         var saved = painter.Enter(AnchorPoint + Position, Rotation, Scale, Opacity, Grey);
-        Guard.Run((node: this, painter), static call => call.node.Draw(call.painter));
+        painter.NodesPainted++;
+        if (!ShowLayer(painter))
+        {
+            var (nodes, area) = (painter.NodesPainted, painter.AreaPainted);
+            Guard.Run((node: this, painter), static call => call.node.Draw(call.painter));
+            (nodesInBranch, areaInBranch) = (painter.NodesPainted - nodes, painter.AreaPainted - area);
+        }
         painter.Leave(saved);
+    }
+
+    /// <summary>Draws the branch from its layer, when it has stood still long enough to have one.</summary>
+    bool ShowLayer(Painter painter)
+    {
+        if (isRoot || painter.IsRecording || !Stage.KeepsLayers)
+            return false;
+
+        if (Frame.Count - changedAt < RetainedLayer.SteadySteps || nodesInBranch < RetainedLayer.FewestNodes)
+        {
+            layer?.Forget();
+            return false;
+        }
+
+        layer ??= new();
+        layer.MoveTo(painter.Placement, Frame.Count);
+        if (!layer.HasPixels)
+        {
+            if (layer.IsWasted || Frame.Count - layer.PlacedSince < RetainedLayer.SteadySteps)
+                return false;
+
+            using var picture = painter.Record(this, static (node, painter) => node.Draw(painter));
+            painter.Keep(layer, picture, areaInBranch);
+            if (!layer.HasPixels)
+                return false;
+        }
+
+        painter.Show(layer);
+        return true;
+    }
+
+    /// <summary>Tells the branch and those above it that their layers are stale.</summary>
+    void MarkChanged()
+    {
+        for (var node = this; node != null && node.changedAt != Frame.Count; node = node.Parent)
+            node.changedAt = Frame.Count;
     }
 
     /// <summary>The topmost node of the branch that stops the pointer at this point of the canvas.</summary>

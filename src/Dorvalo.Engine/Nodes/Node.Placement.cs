@@ -5,7 +5,11 @@ public partial class Node
     public Anchor Anchor
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (Change(ref field, value))
+                ResizeChildren();
+        }
     } = Anchor.Centre;
 
     /// <summary>The point that <see cref="Position"/> places and that the node turns and scales about; (0, 0) is its bottom left.</summary>
@@ -26,7 +30,11 @@ public partial class Node
     public Vector2 Size
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (Change(ref field, value))
+                ResizeChildren();
+        }
     }
 
     public Vector2 Scale
@@ -136,6 +144,19 @@ public partial class Node
 
     /// <summary>Where a widget sizes itself or places its children.</summary>
     protected virtual void Arrange() { }
+
+    /// <summary>A stretched child takes its size from this node's, and a layer of its own would not see that.</summary>
+    void ResizeChildren()
+    {
+        foreach (var child in children)
+        {
+            if (child.Anchor.Min != child.Anchor.Max)
+            {
+                child.MarkChanged();
+                child.ResizeChildren();
+            }
+        }
+    }
 
     /// <summary>Puts a child's top left corner at a distance right of and below this node's.</summary>
     protected void PlaceChild(Node child, Vector2 fromTopLeft)

@@ -197,6 +197,7 @@ public partial class Node
         List<Node> changed = [];
         SpreadAwake(changed);
         Stage.Invalidate();
+        MarkChanged();
         foreach (var node in changed)
         {
             Guard.Run(node, static node => node.OnAwakeChanged());

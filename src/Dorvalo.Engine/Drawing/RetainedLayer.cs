@@ -1,0 +1,108 @@
+namespace Dorvalo.Engine.Drawing;
+
+/// <summary>
+/// A branch of the tree that has stood still, kept as pixels in the window's own grid and drawn with one call. A card
+/// or a panel of overlapping pieces then costs the rasteriser one picture's pixels in place of every piece's.
+/// </summary>
+sealed class RetainedLayer : IDisposable
+{
+    /// <summary>Steps that a branch and its place on the window must hold still before it is kept.</summary>
+    public const int SteadySteps = 30;
+
+    /// <summary>Branches of fewer nodes draw about as fast as their pixels would.</summary>
+    public const int FewestNodes = 4;
+
+    /// <summary>
+    /// How many times over its pieces must cover the layer's rectangle: pixels cost the rasteriser more than calls,
+    /// and a sparse branch would cost more as one large picture.
+    /// </summary>
+    const double LeastOverlap = 1.25;
+
+    static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
+
+    SKImage? image;
+    SKPointI corner;
+
+    /// <summary>Where and how the branch was last drawn.</summary>
+    public Placement Place { get; private set; }
+
+    /// <summary>The step since which the branch has been drawn at <see cref="Place"/>.</summary>
+    public long PlacedSince { get; private set; }
+
+    /// <summary>The last frame that showed the layer.</summary>
+    public long LastShown { get; set; }
+
+    public bool HasPixels { get; private set; }
+
+    /// <summary>The branch covers too little of its rectangle to gain from a layer, until it changes.</summary>
+    public bool IsWasted { get; private set; }
+
+    /// <summary>Follows the branch to a new place, which its pixels no longer fit.</summary>
+    public void MoveTo(Placement place, long step)
+    {
+        if (place == Place)
+            return;
+
+        Place = place;
+        PlacedSince = step;
+        Forget();
+    }
+
+    /// <summary>Drops the pixels, which a change inside the branch has made stale.</summary>
+    public void Forget()
+    {
+        image?.Dispose();
+        image = null;
+        HasPixels = IsWasted = false;
+    }
+
+    /// <summary>Turns the recorded drawing into pixels. An empty drawing is kept as nothing to draw.</summary>
+    /// <param name="area">The window pixels that the branch's pieces cover, overlaps counted each time.</param>
+    public void Keep(SKPicture picture, SKCanvas onto, double area)
+    {
+        Forget();
+        var bounds = SKRectI.Ceiling(picture.CullRect, outwards: true);
+        bounds.Intersect(Place.Clip);
+        if ((double)bounds.Width * bounds.Height * LeastOverlap > area)
+        {
+            IsWasted = true;
+            return;
+        }
+
+        HasPixels = true;
+        if (bounds.IsEmpty)
+            return;
+
+        var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = onto.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        if (surface == null)
+        {
+            (HasPixels, IsWasted) = (false, true);
+            return;
+        }
+
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Translate(-bounds.Left, -bounds.Top);
+        surface.Canvas.DrawPicture(picture);
+        image = surface.Snapshot();
+        corner = bounds.Location;
+    }
+
+    public void Draw(SKCanvas canvas)
+    {
+        if (image == null)
+            return;
+
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, corner.X, corner.Y, exact);
+        canvas.SetMatrix(matrix);
+    }
+
+    public void Dispose() => Forget();
+
+    /// <summary>What the branch's pixels depend on from outside it.</summary>
+    /// <param name="Matrix">From the branch's canvas to the window's pixels.</param>
+    /// <param name="Clip">The window's pixels that the branch may reach.</param>
+    internal readonly record struct Placement(SKMatrix Matrix, SKRectI Clip, float Opacity, float Shade, bool Grey);
+}

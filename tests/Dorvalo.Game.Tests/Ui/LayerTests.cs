@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Dorvalo.Game.Tests.Ui;
+
+public class LayerTests
+{
+    /// <summary>Paints a square of a colour that it reads in each frame, and tells nobody when it changes.</summary>
+    sealed class Swatch : Visual
+    {
+        public Color Ink = Color.Hex(0xff0000);
+
+        protected override void DrawContent(Painter painter) => painter.Canvas.DrawRect(Rect, painter.Solid(Ink));
+    }
+
+    static readonly Vector2 swatchAt = new(0, -120);
+
+    /// <summary>A card of overlapping pieces that stands still, as panels do.</summary>
+    static (Node Card, Swatch Swatch, Picture Star) Card()
+    {
+        var swatch = new Swatch { Size = new(80, 80), Position = swatchAt };
+        var star = new Picture("Art/Icons/star", 300) { Position = new(0, 120) };
+        var card = new Node
+        {
+            Size = new(600, 600),
+            Children =
+            [
+                new Picture(Surfaces.GoldRow).Stretched(),
+                new Picture("Art/Rewards/gem", 420),
+                star,
+                new Picture("Art/Icons/crown", 260) { Position = new(0, -60) },
+                swatch,
+            ],
+        };
+        return (card, swatch, star);
+    }
+
+    /// <param name="busy">Changes in every frame, which keeps the branches above it from a layer.</param>
+    static void Play(TestHost game, int frames, Node? busy = null)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            busy?.Invalidate();
+            game.Step();
+            game.Capture();
+        }
+    }
+
+    static SKColor At(TestHost game, Vector2 point) => game.ColorAt(point);
+
+    [Fact]
+    public void ASteadyBranchIsDrawnFromItsLayerUntilSomethingInItChanges() =>
+        Scenario.Run(game =>
+        {
+            var (card, swatch, star) = Card();
+            var ticker = new Swatch { Size = new(10, 10), Position = new(0, 800) };
+            var frame = game.Show(new Node { Size = new(600, 600), Children = [card.Stretched(), ticker] });
+            Play(game, 2 * 30 + 2, ticker);
+
+            // Only a layer explains an old colour: the swatch paints what it holds in every frame that draws it.
+            swatch.Ink = Color.Hex(0x0000ff);
+            Play(game, 1, ticker);
+            Assert.Equal(SKColors.Red, At(game, swatchAt));
+
+            swatch.Invalidate();
+            Play(game, 1, ticker);
+            Assert.Equal(SKColors.Blue, At(game, swatchAt));
+
+            // Each of these shows at once, though the layer is older than the change.
+            var beside = new Vector2(360, 0);
+            var outside = At(game, beside);
+            Play(game, 2 * 30 + 2, ticker);
+            frame.Width = 800;
+            Assert.NotEqual(outside, At(game, beside));
+
+            Play(game, 2 * 30 + 2, ticker);
+            var starPixel = star.WorldPosition;
+            var shining = At(game, starPixel);
+            star.Active = false;
+            Assert.NotEqual(shining, At(game, starPixel));
+
+            card.X = 2000;
+            Assert.Equal(At(game, new(0, 700)), At(game, swatchAt));
+        });
+
+    [Fact]
+    public void ALayerLooksAsThePiecesDrawnOneByOne() =>
+        Scenario.Run(game =>
+        {
+            var (card, _, _) = Card();
+            card.Opacity = 0.8f;
+            card.Rotation = 7;
+            game.Show(new Mask { Size = new(500, 700) }.Holding(card));
+            Play(game, 2 * 30 + 2);
+            using var layered = game.Capture().Copy();
+
+            Stage.KeepsLayers = false;
+            var direct = game.Capture();
+
+            // Blending the pieces in another order rounds differently, by a step of the last bit at most.
+            var worst = 0;
+            for (var y = 0; y < direct.Height; y++)
+            for (var x = 0; x < direct.Width; x++)
+            {
+                var (a, b) = (layered.GetPixel(x, y), direct.GetPixel(x, y));
+                worst = Math.Max(
+                    worst,
+                    Math.Max(
+                        Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                        Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
+                    )
+                );
+            }
+            Assert.InRange(worst, 0, 2);
+        });
+}
