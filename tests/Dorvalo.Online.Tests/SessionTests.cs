@@ -71,6 +71,32 @@ public class SessionTests
         });
 
     [Fact]
+    public void Settings_that_name_another_session_than_their_frame_are_refused_and_the_same_session_is_asked_for_again() =>
+        Scenario.Run(game =>
+        {
+            using var rig = new SessionRig(game);
+            var far = rig.Accept();
+            var start = far.Next<StartMsg>();
+            var settings = new ConnectionSettingsMsg
+            {
+                sessionId = "True",
+                pingInterval = 10,
+                pingTimeout = 3,
+            };
+            far.Send(settings, msgId: -1, session: start.sessionId);
+            rig.WaitFor(ClientEventType.Disconnected);
+            game.RunUntil(() => rig.Client.SessionState != ClientEventType.Disconnected);
+
+            far = rig.Accept();
+            Assert.DoesNotContain(ClientEventType.SessionStarted, rig.EventTypes);
+            Assert.Equal(start.sessionId, far.Next<StartMsg>().sessionId);
+            settings.sessionId = start.sessionId;
+            far.Send(settings, msgId: -1, session: start.sessionId);
+            rig.WaitFor(ClientEventType.SessionStarted);
+            Assert.DoesNotContain(ClientEventType.SessionReset, rig.EventTypes);
+        });
+
+    [Fact]
     public void A_server_logout_fails_what_is_pending_and_starts_afresh() =>
         Scenario.Run(game =>
         {

@@ -93,7 +93,7 @@ public sealed partial class Client
         recSeq = Math.Max(recSeq, frame.msgId);
         try
         {
-            Dispatch(ReadBody(frame));
+            Dispatch(ReadBody(frame), frame);
         }
         catch (Exception e)
         {
@@ -106,7 +106,7 @@ public sealed partial class Client
         Serilizer.ClientSerilizer.deserilizerAll(frame.body, typeof(BaseMsg)) as BaseMsg
         ?? throw new InvalidDataException("The frame's body is not a message.");
 
-    void Dispatch(BaseMsg body)
+    void Dispatch(BaseMsg body, DataContainer2 frame)
     {
         switch (body)
         {
@@ -132,7 +132,7 @@ public sealed partial class Client
                 break;
 
             case ConnectionSettingsMsg settings:
-                StartSession(settings);
+                StartSession(settings, frame._sessionId);
                 break;
 
             case RPCError { reqId: { } id } error:

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dorvalo.Game.Match;
 using Dorvalo.Game.Match.Tutorial;
 using Dorvalo.Game.Menu.Shell;
@@ -15,8 +16,9 @@ namespace Dorvalo.Game.Tests.Robustness;
 /// errors, but no exception gets past it, it never stands still, and once the damage ends it plays on.
 /// </summary>
 /// <remarks>
-/// <c>DORVALO_DAMAGED_MESSAGES</c> sets how many messages each run damages, for long runs by hand; and
-/// <c>DORVALO_DAMAGE_SEED</c> the first seed.
+/// <c>DORVALO_DAMAGED_MESSAGES</c> sets how many messages each run damages, for long runs by hand;
+/// <c>DORVALO_DAMAGE_SEED</c> the first seed; and <c>DORVALO_DAMAGE_RATE</c>, from 0 to 1, the share of messages
+/// damaged in every run, in place of each run's own.
 /// </remarks>
 public class DamagedMessageTests
 {
@@ -27,6 +29,14 @@ public class DamagedMessageTests
     static readonly int FirstSeed = int.TryParse(Environment.GetEnvironmentVariable("DORVALO_DAMAGE_SEED"), out var s)
         ? s
         : 1;
+
+    static readonly double? RateSetting = double.TryParse(
+        Environment.GetEnvironmentVariable("DORVALO_DAMAGE_RATE"),
+        CultureInfo.InvariantCulture,
+        out var r
+    )
+        ? r
+        : null;
 
     /// <remarks>
     /// Two other ends are the server's word and no fault: a damaged "minVersion" is taken for a newer version, and the
@@ -40,7 +50,7 @@ public class DamagedMessageTests
         Scenario.Run(game =>
         {
             var random = new Random(FirstSeed + seed);
-            var mangler = new Mangler(FirstSeed + seed) { Rate = rate };
+            var mangler = new Mangler(FirstSeed + seed) { Rate = RateSetting ?? rate };
             using var server = new StandIn(game.Clock);
             using var link = new MangledLink(server.Url, mangler);
             var update = Localize.Get("In order to continue, you need to update the game");
@@ -49,17 +59,29 @@ public class DamagedMessageTests
                 || game.Shows(update)
                 || Initializer.instance?.state == Initializer.State.RECOVERING;
 
-            game.Launch(link.Url);
-            game.PersevereUntil(() => mangler.Damaged >= Math.Min(Target, 40) || IsOver(), random);
-            mangler.Rate = 0;
-            game.PersevereUntil(IsOver, random);
+            Through(
+                mangler,
+                () =>
+                {
+                    game.Launch(link.Url);
+                    game.PersevereUntil(() => mangler.Damaged >= Math.Min(Target, 40) || IsOver(), random);
+                    mangler.Rate = 0;
+                    game.PersevereUntil(IsOver, random);
+                }
+            );
             AssertOnlyStrayRepliesWereLogged(game);
         });
 
+    /// <param name="wander">Opens the menu's screens and clicks about in them, and plays what matches that leads to.</param>
     [Theory]
-    [InlineData(0, 0.2)]
-    [InlineData(1, 0.5)]
-    public void MatchesThroughDamagedMessagesGoOnAndTheNextSoundOneIsPlayedToItsEnd(int seed, double rate) =>
+    [InlineData(0, 0.2, false)]
+    [InlineData(1, 0.5, false)]
+    [InlineData(2, 0.4, true)]
+    public void MatchesAndMenusThroughDamagedMessagesGoOnAndTheNextSoundMatchIsPlayedToItsEnd(
+        int seed,
+        double rate,
+        bool wander
+    ) =>
         Scenario.Run(game =>
         {
             var random = new Random(FirstSeed + seed);
@@ -68,14 +90,23 @@ public class DamagedMessageTests
             using var link = new MangledLink(server.Url, mangler);
             game.OpenMenu(server, player => player.gem = 1_000_000, through: link.Url);
 
-            mangler.Rate = rate;
-            game.PersevereUntil(() => mangler.Damaged >= Target, random);
+            Through(
+                mangler,
+                () =>
+                {
+                    mangler.Rate = RateSetting ?? rate;
+                    game.PersevereUntil(() => mangler.Damaged >= Target, random, wander);
 
-            mangler.Rate = 0;
-            game.PersevereUntil(() => GameController.Instance is null && MenuManager.Instance?.stack.Count > 0, random);
-            game.PersevereUntil(
-                () => GameController.Instance is { gameLogic: not null } && game.EndPanel != null,
-                random
+                    mangler.Rate = 0;
+                    game.PersevereUntil(
+                        () => GameController.Instance is null && MenuManager.Instance?.stack.Count > 0,
+                        random
+                    );
+                    game.PersevereUntil(
+                        () => GameController.Instance is { gameLogic: not null } && game.EndPanel != null,
+                        random
+                    );
+                }
             );
 
             // A reply whose id names no request of ours is logged as an error and dropped, and nothing else may be.
@@ -139,6 +170,22 @@ public class DamagedMessageTests
             game.PlayToEnd();
         });
 
+    /// <summary>Says, when the play fails, how far the damage had gone and what it last did.</summary>
+    static void Through(Mangler mangler, Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (Exception e)
+        {
+            throw new DamageRunException(
+                $"After {mangler.Damaged} damaged messages, the latest of them:\n{string.Join('\n', mangler.Trail)}",
+                e
+            );
+        }
+    }
+
     static void AssertOnlyStrayRepliesWereLogged(TestHost game)
     {
         var others = game.TakeErrors().Where(error => !error.StartsWith("Dropped a reply to the request")).ToList();
@@ -152,4 +199,6 @@ public class DamagedMessageTests
             found.Remove();
         return json.ToString();
     }
+
+    sealed class DamageRunException(string message, Exception cause) : Exception(message, cause);
 }

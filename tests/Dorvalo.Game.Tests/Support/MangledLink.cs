@@ -65,7 +65,7 @@ public sealed class MangledLink : IDisposable
         {
             using var answer = http.Send(message, ending.Token);
             var body = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
-            return ((int)answer.StatusCode, Mangler.Pass(Rewrite?.Invoke(target, body) ?? body));
+            return ((int)answer.StatusCode, Mangler.Pass(Rewrite?.Invoke(target, body) ?? body, target));
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
         {

@@ -20,8 +20,11 @@ public sealed class Mangler(int seed)
     const int HugeLength = 200_000;
     const int HugeCount = 20_000;
 
+    const int TrailLength = 12;
+
     readonly Random random = new(seed);
     readonly int[] counts = new int[Enum.GetValues<Damage>().Length];
+    readonly Queue<string> trail = new();
 
     /// <summary>The share of messages that are damaged, from 0 to 1.</summary>
     public double Rate { get; set; }
@@ -36,6 +39,16 @@ public sealed class Mangler(int seed)
         }
     }
 
+    /// <summary>The latest damages, oldest first: which kind of message, where in it and how.</summary>
+    public IReadOnlyList<string> Trail
+    {
+        get
+        {
+            lock (random)
+                return [.. trail];
+        }
+    }
+
     public int CountOf(Damage damage)
     {
         lock (random)
@@ -43,7 +56,8 @@ public sealed class Mangler(int seed)
     }
 
     /// <summary>The text unchanged, or damaged at one to three places when its turn has come.</summary>
-    public string Pass(string json)
+    /// <param name="about">What the text answers, for the trail.</param>
+    public string Pass(string json, string about = "")
     {
         lock (random)
         {
@@ -51,7 +65,7 @@ public sealed class Mangler(int seed)
                 return json;
 
             for (var times = 1 + random.Next(3) / 2; times > 0; times--)
-                root = Damage1(root);
+                root = Damage1(root, (root as JObject)?["body"]?["$type"]?.ToString() ?? about);
             return root.ToString(Newtonsoft.Json.Formatting.None);
         }
     }
@@ -68,7 +82,7 @@ public sealed class Mangler(int seed)
         }
     }
 
-    JToken Damage1(JToken root)
+    JToken Damage1(JToken root, string about)
     {
         if (root is not JContainer tree)
             return root;
@@ -80,6 +94,7 @@ public sealed class Mangler(int seed)
         var place = places[random.Next(places.Count)];
         var damage = (Damage)random.Next(counts.Length);
         counts[(int)damage]++;
+        Remember($"{damage} at {place.Path} of {about}");
         if (damage == Damage.Missing)
             (place.Parent is JProperty property ? property : place).Remove();
         else
@@ -92,6 +107,13 @@ public sealed class Mangler(int seed)
                 }
             );
         return root;
+    }
+
+    void Remember(string line)
+    {
+        trail.Enqueue(line);
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
     }
 
     JToken Huge(JToken place) =>

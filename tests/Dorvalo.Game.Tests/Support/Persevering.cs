@@ -19,10 +19,13 @@ public static class Persevering
     // Game time between two actions, so that what opens can finish opening.
     const double Pause = 0.4;
 
+    const string AnotherAccount = "تغییر حساب کاربری";
+
     extension(TestHost game)
     {
         /// <summary>Plays on until the condition holds; the game may show as many errors on the way as it likes.</summary>
-        public void PersevereUntil(Func<bool> isDone, Random random)
+        /// <param name="wander">In the menu, opens any screen and clicks about in it, rather than heading for a table.</param>
+        public void PersevereUntil(Func<bool> isDone, Random random, bool wander = false)
         {
             var (state, since, acted) = (game.Situation, Frame.Time, Frame.Time);
             while (!isDone())
@@ -39,7 +42,7 @@ public static class Persevering
                     continue;
 
                 acted = Frame.Time;
-                game.ActOnce(random, idle: Frame.Time - since);
+                game.ActOnce(random, idle: Frame.Time - since, wander);
             }
         }
 
@@ -64,7 +67,7 @@ public static class Persevering
             }
         }
 
-        void ActOnce(Random random, double idle)
+        void ActOnce(Random random, double idle, bool wander)
         {
             if (
                 Stage.Root.FindAll<DialogButtonBehaviour>().Where(button => game.CanClick(button.Node)).ToList()
@@ -84,8 +87,14 @@ public static class Persevering
                 return;
             }
 
-            if (MenuManager.Instance is not { stack.Count: > 0 })
+            if (MenuManager.Instance is not { stack.Count: > 0 } menu)
                 return;
+
+            if (wander)
+            {
+                game.Wander(random, menu);
+                return;
+            }
 
             var table = Stage.Root.FindAll<TableItem>().Select(item => (Node)item.button).Where(game.CanClick).ToList();
             if (table.Count > 0)
@@ -94,6 +103,24 @@ public static class Persevering
                 game.ClickAt(play.WorldCentre);
             else if (idle > 10)
                 game.TryToGetOut(random);
+        }
+
+        /// <summary>
+        /// Any button on the screen, and now and then back, but never out of the main panel, nor over to another
+        /// account, which would leave this one for good.
+        /// </summary>
+        void Wander(Random random, MenuManager menu)
+        {
+            var buttons = Stage
+                .Root.FindAll<Button>()
+                .Where(button =>
+                    game.CanClick(button) && !button.FindAll<TextWidget>().Any(text => text.Source == AnotherAccount)
+                )
+                .ToList();
+            if (menu.stack.Count > 1 && (buttons.Count == 0 || random.Next(4) == 0))
+                game.Press(Key.Escape);
+            else if (buttons.Count > 0)
+                game.ClickAt(buttons[random.Next(buttons.Count)].WorldCentre);
         }
 
         /// <summary>Some panel stands in the way: back, or any of its buttons.</summary>

@@ -57,9 +57,15 @@ sealed class FarEnd
     }
 
     /// <summary>Sends the message in a frame of the next number, unless another is given.</summary>
-    public void Send(BaseMsg message, int? msgId = null, int ackId = 0, bool asText = false)
+    /// <param name="session">The session that the frame names.</param>
+    public void Send(BaseMsg message, int? msgId = null, int ackId = 0, bool asText = false, string? session = null)
     {
-        var frame = new DataContainer2(message) { msgId = msgId ?? ++sent, ackId = ackId };
+        var frame = new DataContainer2(message)
+        {
+            msgId = msgId ?? ++sent,
+            ackId = ackId,
+            _sessionId = session,
+        };
         SendBytes(Lz4Container.Wrap(Encoding.UTF8.GetBytes(frame.Serialize())), asText);
     }
 

@@ -153,6 +153,8 @@ public class SnapshotTests
             { "an empty seat", state => state.current_state!.players!.Add(new() { id = 3, role = 3 }) },
             { "a piece on cell -1", state => state.current_state!.players![2].cell_idx = -1 },
             { "a role of 5", state => state.current_state!.players![2].role = 5 },
+            { "a role left at none", state => state.current_state!.players![2].role = Logic.NoSeat },
+            { "seat 2 under the role of seat 1", state => state.current_state!.players![2].role = 1 },
         };
 
     [Theory]

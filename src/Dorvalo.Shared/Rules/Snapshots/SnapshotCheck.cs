@@ -43,10 +43,15 @@ static class SnapshotCheck
         return new Parts(room.turnTime, seats, dice, tokens);
     }
 
+    /// <remarks>
+    /// The reader takes the record's role as the player's seat, so a role other than the record's own seat would leave
+    /// two players on one seat, or one on none.
+    /// </remarks>
     public static void Seat(GameLogic.Player.State record)
     {
         Require(GameLogic.Board.HasCell(record.cell_idx), "a piece stands off the board");
         Require(IsSeatOrNone(record.role), "a player's role is no seat of a table");
+        Require(record.role == record.id, $"seat {record.id} calls itself seat {record.role}");
     }
 
     static bool IsSeatOrNone(int role) => role is >= GameLogic.NoSeat and < GameLogic.SeatCount;
