@@ -1,9 +1,11 @@
 using System.Globalization;
 using Dorvalo.Game.Match;
+using Dorvalo.Game.Match.Terminals;
 using Dorvalo.Game.Match.Tutorial;
 using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Startup;
+using Dorvalo.GameMessage;
 using Dorvalo.MetaMessage;
 using Newtonsoft.Json.Linq;
 using Qel.BrenwickGameCenter;
@@ -72,16 +74,19 @@ public class DamagedMessageTests
             AssertOnlyStrayRepliesWereLogged(game);
         });
 
-    /// <param name="wander">Opens the menu's screens and clicks about in them, and plays what matches that leads to.</param>
     [Theory]
-    [InlineData(0, 0.2, false)]
-    [InlineData(1, 0.5, false)]
-    [InlineData(2, 0.4, true)]
-    public void MatchesAndMenusThroughDamagedMessagesGoOnAndTheNextSoundMatchIsPlayedToItsEnd(
-        int seed,
-        double rate,
-        bool wander
-    ) =>
+    [InlineData(0, 0.2)]
+    [InlineData(1, 0.5)]
+    public void MatchesThroughDamagedMessagesGoOnAndTheNextSoundOneIsPlayedToItsEnd(int seed, double rate) =>
+        PlayThroughDamage(seed, rate, wander: false);
+
+    /// <summary>Opens the menu's screens and clicks about in them, and plays whatever matches that leads to.</summary>
+    [Theory]
+    [InlineData(2, 0.4)]
+    public void TheMenuScreensThroughDamagedMessagesGoOnAndTheNextSoundMatchIsPlayedToItsEnd(int seed, double rate) =>
+        PlayThroughDamage(seed, rate, wander: true);
+
+    static void PlayThroughDamage(int seed, double rate, bool wander) =>
         Scenario.Run(game =>
         {
             var random = new Random(FirstSeed + seed);
@@ -186,10 +191,43 @@ public class DamagedMessageTests
         }
     }
 
+    /// <summary>
+    /// Every reading of the server's clock comes back damaged. The game and the stand-in share one clock, so the
+    /// game's idea of the server's time must stay the device's own, and the match is played out on it.
+    /// </summary>
+    [Theory]
+    [InlineData("server_time", -1L)]
+    [InlineData("client_time", 7L)]
+    public void TimeReadingsThatCannotBeTrueAreNotTaken(string key, long value) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            using var link = new MangledLink(server.Url, new(1));
+            game.OpenMenu(server, through: link.Url);
+            link.Rewrite = (target, text) =>
+                target == MangledLink.SocketTarget && text.Contains($"\"{typeof(TimeSyncResult).FullName}\"")
+                    ? With(text, key, value)
+                    : text;
+
+            game.JoinTable("کلاسیک");
+            game.Run(5);
+            var clock = Assert.IsType<ServerTimeProvider>(AbstractGameTerminal.terminal?.time_provider);
+            Assert.InRange(clock.client_delay_from_server, -1000, 1000);
+            game.PlayToEnd();
+        });
+
     static void AssertOnlyStrayRepliesWereLogged(TestHost game)
     {
         var others = game.TakeErrors().Where(error => !error.StartsWith("Dropped a reply to the request")).ToList();
         Assert.True(others.Count == 0, $"The game logged:\n{string.Join('\n', others)}");
+    }
+
+    static string With(string frame, string key, long value)
+    {
+        var json = JObject.Parse(frame);
+        foreach (var found in json.Descendants().OfType<JProperty>().Where(p => p.Name == key).ToList())
+            found.Value = value;
+        return json.ToString();
     }
 
     static string Without(string frame, string key)

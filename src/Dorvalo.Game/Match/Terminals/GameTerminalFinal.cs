@@ -66,7 +66,7 @@ public partial class GameTerminalFinal : ReplicaTerminal
     public override void onAriveTimeSync(TimeSyncResult inp)
     {
         base.onAriveTimeSync(inp);
-        if (time_provider != null && DeviceTimeProvider.Now - inp.client_time < SlowestTimeSync)
+        if (time_provider != null && IsReading(inp) && DeviceTimeProvider.Now - inp.client_time < SlowestTimeSync)
             timesynced = true;
     }
 
