@@ -8,12 +8,15 @@ using Dorvalo.GameLogic;
 
 public sealed partial class GameController
 {
+    /// <summary>Seconds. No last move takes longer to show; a result that says otherwise is not kept waiting for.</summary>
+    const float LongestWaitForResult = 15;
+
     public static bool playerIswon;
 
     /// <summary>Shows the result once the last move will have been shown. Reports after the first change nothing.</summary>
     public void onEndGame(GameLogic.EndGameData data)
     {
-        var delay = SecondsUntil(data.endTime);
+        var delay = Math.Min(SecondsUntil(data.endTime), LongestWaitForResult);
         Log.Info($" do delayed {delay}");
         StartRoutine(Utils.DoDelayed(delay, () => ShowResult(data)));
     }

@@ -61,6 +61,9 @@ public partial class GameLogic
         update();
     }
 
+    /// <exception cref="InvalidDataException">The result names a winner who sits on no seat of this match.</exception>
+    public void CheckResult(EndGameData result) => SnapshotCheck.Result(result, this);
+
     void LoadSeats(List<(Player Player, Player.State Record)> seats)
     {
         var placesBefore = seats.ConvertAll(seat => (seat.Player.Piece, seat.Player.Piece.currentCell));

@@ -216,6 +216,36 @@ public class DamagedMessageTests
             game.PlayToEnd();
         });
 
+    /// <summary>
+    /// A result arrives in the middle of a match that names a winner on no seat: it is refused, so that the match goes on
+    /// to its true end. One whose last move would take an age to show is shown soon all the same.
+    /// </summary>
+    [Fact]
+    public void AResultThatNamesNoSeatIsRefusedAndOneThatWouldNeverShowIsShownSoon() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.JoinTable("کلاسیک");
+            var room = AbstractGameTerminal.terminal!.roomId;
+            void Announce(GameLogic.GameLogic.EndGameData result) =>
+                MatchFindingApi.Instance.route2(
+                    new GameEndResult
+                    {
+                        roomId = room,
+                        state = new() { endGameData = result },
+                    }
+                );
+
+            Announce(new() { winerRole = 7 });
+            game.Run(3);
+            Assert.Null(game.EndPanel);
+
+            Announce(new() { winerRole = game.Logic.myPlayer!.role, endTime = long.MaxValue });
+            game.Run(16);
+            Assert.True(game.HasWon);
+        });
+
     static void AssertOnlyStrayRepliesWereLogged(TestHost game)
     {
         var others = game.TakeErrors().Where(error => !error.StartsWith("Dropped a reply to the request")).ToList();

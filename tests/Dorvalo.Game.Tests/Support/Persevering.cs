@@ -20,6 +20,17 @@ public static class Persevering
     const double Pause = 0.4;
 
     const string AnotherAccount = "تغییر حساب کاربری";
+    const int TrailLength = 12;
+
+    // What was done last, for the report of a failure. Each scenario has statics of its own.
+    static readonly Queue<string> trail = new();
+
+    static void Remember(string action)
+    {
+        trail.Enqueue(action);
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
 
     extension(TestHost game)
     {
@@ -35,7 +46,7 @@ public static class Persevering
                     (state, since) = (now, Frame.Time);
                 else if (Frame.Time - since > Patience)
                     throw new TimeoutException(
-                        $"The game has stood still for {Patience} s in {state}.\nOn screen: {string.Join(" | ", game.Texts)}\nLog:\n{string.Join('\n', game.Log.TakeLast(30))}"
+                        $"The game has stood still for {Patience} s in {state}.\nOn screen: {string.Join(" | ", game.Texts)}\nDone last: {string.Join(" / ", trail)}\nLog:\n{string.Join('\n', game.Log.TakeLast(30))}"
                     );
 
                 if (Frame.Time - acted < Pause)
@@ -44,6 +55,19 @@ public static class Persevering
                 acted = Frame.Time;
                 game.ActOnce(random, idle: Frame.Time - since, wander);
             }
+        }
+
+        void Tap(Node node)
+        {
+            var texts = node.FindAll<TextWidget>().Select(text => text.Text).Where(text => text.Length > 0).ToList();
+            Remember($"tap {(texts.Count > 0 ? string.Join(" ", texts) : node.ToString())}");
+            game.ClickAt(node.WorldCentre);
+        }
+
+        void Back()
+        {
+            Remember("back");
+            game.Press(Key.Escape);
         }
 
         /// <summary>What a watcher of the screen would call a change.</summary>
@@ -74,16 +98,16 @@ public static class Persevering
                 is [_, ..] buttons
             )
             {
-                game.ClickAt(buttons[random.Next(buttons.Count)].Node.WorldCentre);
+                game.Tap(buttons[random.Next(buttons.Count)].Node);
                 return;
             }
 
             if (GameController.Instance is { gameLogic: not null })
             {
                 if (game.ClickableNamed("ادامه") is { } onward)
-                    game.ClickAt(onward.WorldCentre);
+                    game.Tap(onward);
                 else if (game.DieToClick() is { } die)
-                    game.ClickAt(die.WorldCentre);
+                    game.Tap(die);
                 return;
             }
 
@@ -98,9 +122,9 @@ public static class Persevering
 
             var table = Stage.Root.FindAll<TableItem>().Select(item => (Node)item.button).Where(game.CanClick).ToList();
             if (table.Count > 0)
-                game.ClickAt(table[random.Next(table.Count)].WorldCentre);
+                game.Tap(table[random.Next(table.Count)]);
             else if (game.ClickableNamed("بازی آنلاین") is { } play)
-                game.ClickAt(play.WorldCentre);
+                game.Tap(play);
             else if (idle > 10)
                 game.TryToGetOut(random);
         }
@@ -118,9 +142,9 @@ public static class Persevering
                 )
                 .ToList();
             if (menu.stack.Count > 1 && (buttons.Count == 0 || random.Next(4) == 0))
-                game.Press(Key.Escape);
+                game.Back();
             else if (buttons.Count > 0)
-                game.ClickAt(buttons[random.Next(buttons.Count)].WorldCentre);
+                game.Tap(buttons[random.Next(buttons.Count)]);
         }
 
         /// <summary>Some panel stands in the way: back, or any of its buttons.</summary>
@@ -128,9 +152,9 @@ public static class Persevering
         {
             var buttons = Stage.Root.FindAll<Button>().Where(game.CanClick).ToList();
             if (buttons.Count == 0 || random.Next(2) == 0)
-                game.Press(Key.Escape);
+                game.Back();
             else
-                game.ClickAt(buttons[random.Next(buttons.Count)].WorldCentre);
+                game.Tap(buttons[random.Next(buttons.Count)]);
         }
 
         Node? ClickableNamed(string label) =>

@@ -147,6 +147,18 @@ public class SnapshotTests
             { "an unknown state", state => state.state = (Logic.State)9 },
             { "a turn of seat 4", state => state.current_role = 4 },
             { "an end without a result", state => state.state = Logic.State.EndGame },
+            {
+                "an end won by the empty seat 3",
+                state => (state.state, state.endGameData) = (Logic.State.EndGame, new() { winerRole = 3 })
+            },
+            {
+                "an end won by seat 1 together with seat 9",
+                state =>
+                    (state.state, state.endGameData) = (
+                        Logic.State.EndGame,
+                        new() { winerRole = 1, winnerRols = [1, 9] }
+                    )
+            },
             { "three dice", state => state.current_state!.dice = [new(), new(), new()] },
             { "a die in state 0", state => state.current_state!.dice = [new() { state = 0 }] },
             { "a token on cell 101", state => state.current_state!.tokens = [new() { id = 1, cell_idx = 101 }] },

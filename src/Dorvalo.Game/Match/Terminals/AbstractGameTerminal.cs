@@ -93,10 +93,14 @@ public abstract partial class AbstractGameTerminal
         gameLogic?.SetDiceSelectables(gameLogic.currentRole);
     }
 
+    /// <exception cref="InvalidDataException">The result names a winner who sits on no seat.</exception>
     public virtual void onAriveEndGame(GameEndResult r)
     {
-        if (gameLogic != null && r.state?.endGameData is { } result)
-            controler?.onEndGame(result);
+        if (gameLogic == null || r.state?.endGameData is not { } result)
+            return;
+
+        gameLogic.CheckResult(result);
+        controler?.onEndGame(result);
     }
 
     /// <summary>The game scene has started and has handed over its controller and its board.</summary>

@@ -20,6 +20,8 @@ static class SnapshotCheck
         Require(Enum.IsDefined(room.state), "its state is unknown");
         Require(IsSeatOrNone(room.current_role), "the turn belongs to no seat of a table");
         Require(room.state != GameLogic.State.EndGame || room.endGameData is not null, "it ends without a result");
+        if (room is { state: GameLogic.State.EndGame, endGameData: { } result })
+            Result(result, engine);
 
         var dice = room.current_state.dice ?? [];
         Require(dice.Count <= engine.dices.Count, "it has more dice than the match");
@@ -47,6 +49,16 @@ static class SnapshotCheck
     /// The reader takes the record's role as the player's seat, so a role other than the record's own seat would leave
     /// two players on one seat, or one on none.
     /// </remarks>
+    /// <summary>A result names its winners by seat, and the view shows them by the seat's card.</summary>
+    public static void Result(GameLogic.EndGameData result, GameLogic engine)
+    {
+        Require(engine.PlayerAt(result.winerRole) is not null, $"the winner sits on seat {result.winerRole}");
+        Require(
+            result.winnerRols?.All(seat => engine.PlayerAt(seat) is not null) != false,
+            "one of the winners sits on no seat"
+        );
+    }
+
     public static void Seat(GameLogic.Player.State record)
     {
         Require(GameLogic.Board.HasCell(record.cell_idx), "a piece stands off the board");
