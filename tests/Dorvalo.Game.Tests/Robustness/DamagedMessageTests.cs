@@ -20,7 +20,8 @@ namespace Dorvalo.Game.Tests.Robustness;
 /// <remarks>
 /// <c>DORVALO_DAMAGED_MESSAGES</c> sets how many messages each run damages, for long runs by hand;
 /// <c>DORVALO_DAMAGE_SEED</c> the first seed; and <c>DORVALO_DAMAGE_RATE</c>, from 0 to 1, the share of messages
-/// damaged in every run, in place of each run's own.
+/// damaged in every run, in place of each run's own; and <c>DORVALO_DAMAGE_REPORT</c> a file to which the runs of
+/// play add how far they have come, every thousand damaged messages and at their end.
 /// </remarks>
 public class DamagedMessageTests
 {
@@ -39,6 +40,13 @@ public class DamagedMessageTests
     )
         ? r
         : null;
+
+    static readonly string? ReportFile = Environment.GetEnvironmentVariable("DORVALO_DAMAGE_REPORT")
+        is { Length: > 0 } f
+        ? f
+        : null;
+
+    const int ReportEvery = 1000;
 
     /// <remarks>
     /// Two other ends are the server's word and no fault: a damaged "minVersion" is taken for a newer version, and the
@@ -94,13 +102,27 @@ public class DamagedMessageTests
             using var server = new StandIn(game.Clock);
             using var link = new MangledLink(server.Url, mangler);
             game.OpenMenu(server, player => player.gem = 1_000_000, through: link.Url);
+            var progress = new Progress(
+                mangler,
+                $"{(wander ? "menus" : "matches")} of seed {FirstSeed + seed} at rate {RateSetting ?? rate}"
+            );
 
             Through(
                 mangler,
+                progress,
                 () =>
                 {
                     mangler.Rate = RateSetting ?? rate;
-                    game.PersevereUntil(() => mangler.Damaged >= Target, random, wander);
+                    game.PersevereUntil(
+                        () =>
+                        {
+                            progress.Watch();
+                            return mangler.Damaged >= Target;
+                        },
+                        random,
+                        wander
+                    );
+                    progress.Write("done");
 
                     mangler.Rate = 0;
                     game.PersevereUntil(
@@ -176,7 +198,9 @@ public class DamagedMessageTests
         });
 
     /// <summary>Says, when the play fails, how far the damage had gone and what it last did.</summary>
-    static void Through(Mangler mangler, Action play)
+    static void Through(Mangler mangler, Action play) => Through(mangler, null, play);
+
+    static void Through(Mangler mangler, Progress? progress, Action play)
     {
         try
         {
@@ -184,6 +208,7 @@ public class DamagedMessageTests
         }
         catch (Exception e)
         {
+            progress?.Write($"failed with {e.GetType().Name}");
             throw new DamageRunException(
                 $"After {mangler.Damaged} damaged messages, the latest of them:\n{string.Join('\n', mangler.Trail)}",
                 e
@@ -266,6 +291,40 @@ public class DamagedMessageTests
         foreach (var found in json.Descendants().OfType<JProperty>().Where(p => p.Name == key).ToList())
             found.Remove();
         return json.ToString();
+    }
+
+    /// <summary>Counts the matches that a run begins, and writes how far it has come to the report, if one is named.</summary>
+    sealed class Progress(Mangler mangler, string run)
+    {
+        int matches;
+        int thousands;
+        bool inMatch;
+
+        public void Watch()
+        {
+            if (GameController.Instance is { gameLogic: not null } != inMatch && (inMatch = !inMatch))
+                matches++;
+            if (mangler.Damaged / ReportEvery > thousands)
+            {
+                thousands = mangler.Damaged / ReportEvery;
+                Write("going on");
+            }
+        }
+
+        public void Write(string how)
+        {
+            if (ReportFile == null)
+                return;
+
+            var kinds = Enum.GetValues<Mangler.Damage>().Select(damage => $"{damage} {mangler.CountOf(damage)}");
+            File.AppendAllLines(
+                ReportFile,
+                [
+                    $"{run}: {how} after {mangler.Damaged} damaged messages "
+                        + $"({string.Join(", ", kinds)}), {matches} matches begun, {Frame.Time:0} s of play",
+                ]
+            );
+        }
     }
 
     sealed class DamageRunException(string message, Exception cause) : Exception(message, cause);

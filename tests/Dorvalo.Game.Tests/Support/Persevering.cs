@@ -39,9 +39,21 @@ public static class Persevering
         public void PersevereUntil(Func<bool> isDone, Random random, bool wander = false)
         {
             var (state, since, acted) = (game.Situation, Frame.Time, Frame.Time);
+            var pagesOpened = game.Device.Opened.Count;
             while (!isDone())
             {
                 game.Step();
+
+                // A page that the game opens comes up in the browser, in front of the game, until the player is back.
+                if (game.Device.Opened.Count > pagesOpened)
+                {
+                    pagesOpened = game.Device.Opened.Count;
+                    Remember("away in the browser");
+                    Stage.SetFocus(false);
+                    game.Step(Stage.StepsPerSecond);
+                    Stage.SetFocus(true);
+                }
+
                 if (game.Situation is var now && now != state)
                     (state, since) = (now, Frame.Time);
                 else if (Frame.Time - since > Patience)
