@@ -293,15 +293,23 @@ public class DamagedMessageTests
         return json.ToString();
     }
 
-    /// <summary>Counts the matches that a run begins, and writes how far it has come to the report, if one is named.</summary>
+    /// <summary>
+    /// Counts the matches that a run begins and measures its longest step in real time, and writes how far it has come
+    /// to the report, if one is named.
+    /// </summary>
     sealed class Progress(Mangler mangler, string run)
     {
+        readonly System.Diagnostics.Stopwatch sinceLast = new();
+        TimeSpan longestStep;
         int matches;
         int thousands;
         bool inMatch;
 
         public void Watch()
         {
+            if (sinceLast.Elapsed > longestStep)
+                longestStep = sinceLast.Elapsed;
+            sinceLast.Restart();
             if (GameController.Instance is { gameLogic: not null } != inMatch && (inMatch = !inMatch))
                 matches++;
             if (mangler.Damaged / ReportEvery > thousands)
@@ -321,7 +329,8 @@ public class DamagedMessageTests
                 ReportFile,
                 [
                     $"{run}: {how} after {mangler.Damaged} damaged messages "
-                        + $"({string.Join(", ", kinds)}), {matches} matches begun, {Frame.Time:0} s of play",
+                        + $"({string.Join(", ", kinds)}), {matches} matches begun, {Frame.Time:0} s of play, "
+                        + $"the longest step {longestStep.TotalSeconds:0.00} s",
                 ]
             );
         }
