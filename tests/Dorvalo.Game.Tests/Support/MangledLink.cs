@@ -2,6 +2,8 @@ using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using Dorvalo.Shared.Wire;
+using Newtonsoft.Json.Linq;
+using QelStandalone.Core.ClientMessage;
 
 namespace Dorvalo.Game.Tests.Support;
 
@@ -19,14 +21,19 @@ public sealed class MangledLink : IDisposable
     readonly CancellationTokenSource ending = new();
     readonly string serverUrl;
 
+    // The session that the server's latest connection settings name, before any damage.
+    volatile string? sessionNamed;
+
     public MangledLink(string serverUrl, Mangler mangler)
     {
         this.serverUrl = serverUrl;
         Mangler = mangler;
         front.Answer = Forward;
+        // The game may have taken a damaged name for its session, which the server does not know; the frames on the
+        // socket are counted all the same, under the name that the server gave.
         Pacing.Register(
             Url,
-            (session, sent, received) => Pacing.Of(serverUrl)?.Invoke(session, sent, received) != false
+            (session, sent, received) => Pacing.Of(serverUrl)?.Invoke(sessionNamed ?? session, sent, received) != false
         );
         _ = Task.Run(AcceptSocketsAsync);
     }
@@ -112,6 +119,8 @@ public sealed class MangledLink : IDisposable
     byte[] Damage(byte[] frame)
     {
         var text = Encoding.UTF8.GetString(Lz4Container.Unwrap(frame));
+        if (text.Contains($"\"{typeof(ConnectionSettingsMsg).FullName}\""))
+            sessionNamed = (string?)JObject.Parse(text).SelectToken("body.value.sessionId");
         return Lz4Container.Wrap(Encoding.UTF8.GetBytes(Mangler.Pass(Rewrite?.Invoke(SocketTarget, text) ?? text)));
     }
 
