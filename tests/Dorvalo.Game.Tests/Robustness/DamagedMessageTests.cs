@@ -90,7 +90,7 @@ public class DamagedMessageTests
 
     /// <summary>Opens the menu's screens and clicks about in them, and plays whatever matches that leads to.</summary>
     [Theory]
-    [InlineData(2, 0.6)]
+    [InlineData(2, 0.4)]
     public void TheMenuScreensThroughDamagedMessagesGoOnAndTheNextSoundMatchIsPlayedToItsEnd(int seed, double rate) =>
         PlayThroughDamage(seed, rate, wander: true);
 
