@@ -300,6 +300,7 @@ public class DamagedMessageTests
     sealed class Progress(Mangler mangler, string run)
     {
         readonly System.Diagnostics.Stopwatch sinceLast = new();
+        readonly Dictionary<string, int> stepsIn = [];
         TimeSpan longestStep;
         int matches;
         int thousands;
@@ -310,6 +311,8 @@ public class DamagedMessageTests
             if (sinceLast.Elapsed > longestStep)
                 longestStep = sinceLast.Elapsed;
             sinceLast.Restart();
+            var place = $"{Scenes.Current}, {MainApi.Instance?.client?.SessionState.ToString() ?? "no session"}";
+            stepsIn[place] = stepsIn.GetValueOrDefault(place) + 1;
             if (GameController.Instance is { gameLogic: not null } != inMatch && (inMatch = !inMatch))
                 matches++;
             if (mangler.Damaged / ReportEvery > thousands)
@@ -330,7 +333,11 @@ public class DamagedMessageTests
                 [
                     $"{run}: {how} after {mangler.Damaged} damaged messages "
                         + $"({string.Join(", ", kinds)}), {matches} matches begun, {Frame.Time:0} s of play, "
-                        + $"the longest step {longestStep.TotalSeconds:0.00} s",
+                        + $"the longest step {longestStep.TotalSeconds:0.00} s; steps in "
+                        + string.Join(
+                            ", ",
+                            stepsIn.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}")
+                        ),
                 ]
             );
         }
