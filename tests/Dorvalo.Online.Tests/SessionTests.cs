@@ -96,6 +96,30 @@ public class SessionTests
             Assert.DoesNotContain(ClientEventType.SessionReset, rig.EventTypes);
         });
 
+    [Theory]
+    [InlineData(int.MinValue, 5)]
+    [InlineData(10, -1)]
+    public void Pings_of_no_length_are_not_taken_and_the_session_stays(int interval, int timeout) =>
+        Scenario.Run(game =>
+        {
+            using var rig = new SessionRig(game);
+            var far = rig.Accept();
+            var start = far.Next<StartMsg>();
+            far.Send(
+                new ConnectionSettingsMsg
+                {
+                    sessionId = start.sessionId,
+                    pingInterval = interval,
+                    pingTimeout = timeout,
+                },
+                msgId: -1
+            );
+            rig.WaitFor(ClientEventType.SessionStarted);
+
+            game.Run(5);
+            Assert.Equal((ClientEventType.SessionStarted, 13f), (rig.Client.SessionState, rig.Client.idleTimeout));
+        });
+
     [Fact]
     public void A_server_logout_fails_what_is_pending_and_starts_afresh() =>
         Scenario.Run(game =>

@@ -219,8 +219,15 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
         }
 
         consecutiveFails = 0;
-        pingInterval = settings.pingInterval;
-        pingTimeout = settings.pingTimeout;
+
+        // Silence allowed for no time at all would end every later link as soon as it opened, before any settings
+        // could come to put it right.
+        if (settings is { pingInterval: > 0, pingTimeout: > 0 })
+            (pingInterval, pingTimeout) = (settings.pingInterval, settings.pingTimeout);
+        else
+            Log.Warning(
+                $"Kept the pings as they were: {settings.pingInterval} s and {settings.pingTimeout} s make no sense."
+            );
         if (settings.sessionId != sessionId)
             resetSession();
 
