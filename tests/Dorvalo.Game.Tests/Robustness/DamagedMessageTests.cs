@@ -311,8 +311,8 @@ public class DamagedMessageTests
             if (sinceLast.Elapsed > longestStep)
                 longestStep = sinceLast.Elapsed;
             sinceLast.Restart();
-            var place = $"{Scenes.Current}, {MainApi.Instance?.client?.SessionState.ToString() ?? "no session"}";
-            stepsIn[place] = stepsIn.GetValueOrDefault(place) + 1;
+            foreach (var place in (string[])[Monkey.Where(), $"{MainApi.Instance?.client?.SessionState}"])
+                stepsIn[place] = stepsIn.GetValueOrDefault(place) + 1;
             if (GameController.Instance is { gameLogic: not null } != inMatch && (inMatch = !inMatch))
                 matches++;
             if (mangler.Damaged / ReportEvery > thousands)

@@ -283,7 +283,7 @@ public sealed class Monkey
         ];
 
     /// <summary>The scene and what is on top in it.</summary>
-    static string Where()
+    internal static string Where()
     {
         var scene = Scenes.Current ?? "none";
         var top =
