@@ -106,7 +106,8 @@ public sealed partial class GameController
             panel.SetToken(count);
     }
 
-    string NameOn(int seat) => boardManager.playersInfo[seat].data.userData.displayName ?? "";
+    /// <summary>Empty for a seat that has no card on this board.</summary>
+    string NameOn(int seat) => boardManager.playersInfo.GetValueOrDefault(seat)?.data.userData.displayName ?? "";
 
     static long PrizeOf(GameLogic.EndGameData data, int seat) => data.prizes?.ElementAtOrDefault(seat) ?? 0;
 }
