@@ -1,5 +1,6 @@
 using Dorvalo.Desktop;
 using Dorvalo.Game.Ui.Dialogs;
+using Dorvalo.Testing;
 
 namespace Dorvalo.Autoplay;
 
@@ -62,17 +63,7 @@ sealed class Hand(App app)
     }
 
     /// <summary>Whether a click on the node's middle would reach it, or the control that it is part of.</summary>
-    public static bool CanClick(Node node) =>
-        node.IsAwake
-        && Stage.Root.Contains(node.WorldCentre)
-        && Stage.Root.HitTest(node.WorldCentre) is { } hit
-        && (
-            hit == node
-            || (
-                hit.FindAbove<IPressable>() is { } control
-                && control == (node.FindAbove<IPressable>() ?? node.Find<IPressable>())
-            )
-        );
+    public static bool CanClick(Node node) => Reach.CanClick(node);
 
     /// <summary>Whether some text on the screen holds this.</summary>
     public static bool Shows(string text) =>

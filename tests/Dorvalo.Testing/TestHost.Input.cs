@@ -10,17 +10,7 @@ public sealed partial class TestHost
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text));
 
     /// <summary>Whether a click on the node's middle would reach it, its content or the control that it is part of.</summary>
-    public bool CanClick(Node node) =>
-        node.IsAwake
-        && Stage.Root.Contains(node.WorldCentre)
-        && Stage.Root.HitTest(node.WorldCentre) is { } hit
-        && (
-            hit == node
-            || (
-                hit.FindAbove<IPressable>() is { } control
-                && control == (node.FindAbove<IPressable>() ?? node.Find<IPressable>())
-            )
-        );
+    public bool CanClick(Node node) => Reach.CanClick(node);
 
     /// <summary>Waits until the node is in reach and at rest, as a player would, and clicks its middle.</summary>
     public void Click(Node node) => Click(() => [node], node.ToString());

@@ -3,6 +3,7 @@ using Dorvalo.Engine;
 using Dorvalo.Engine.Input;
 using Dorvalo.Engine.Nodes;
 using Dorvalo.Engine.Widgets;
+using Dorvalo.Testing;
 
 namespace Dorvalo.Benchmarks.Frames;
 
@@ -33,17 +34,7 @@ sealed partial class LiveGame
     }
 
     /// <summary>Whether a click on the node's middle would reach it, or the control that it is part of.</summary>
-    public static bool CanClick(Node node) =>
-        node.IsAwake
-        && Stage.Root.Contains(node.WorldCentre)
-        && Stage.Root.HitTest(node.WorldCentre) is { } hit
-        && (
-            hit == node
-            || (
-                hit.FindAbove<IPressable>() is { } control
-                && control == (node.FindAbove<IPressable>() ?? node.Find<IPressable>())
-            )
-        );
+    public static bool CanClick(Node node) => Reach.CanClick(node);
 
     void Click(Func<IEnumerable<Node>> candidates, string what, double seconds = 30)
     {
