@@ -10,6 +10,7 @@ using Dorvalo.Game.Startup;
 using Dorvalo.Game.Ui;
 using Dorvalo.Game.Ui.Dialogs;
 using Dorvalo.Game.Ui.Overlay;
+using Dorvalo.Playing;
 using Qel.BrenwickGameCenter;
 using Rules = Dorvalo.GameLogic.GameLogic;
 
@@ -85,15 +86,7 @@ sealed class Life(Hand hand, string friend)
 
     static MenuManager Menu => MenuManager.Instance!;
 
-    /// <summary>In the menu, with no search, no loading page and no message box.</summary>
-    static bool IsInSettledMenu =>
-        Scenes.Current == SceneNames.Menu
-        && MenuManager.Instance is { } menu
-        && menu.stack.Count > 0
-        && !menu.stack.Contains(menu.MMWaiting)
-        && !menu.stack.Contains(menu.MMCoopWaiting)
-        && !OverlayCanvas.instance.loadingPage.Active
-        && Dialog.StackCount == 0;
+    static bool IsInSettledMenu => Sight.IsInSettledMenu;
 
     static string MenuState =>
         MenuManager.Instance is { } menu
@@ -343,23 +336,7 @@ sealed class Life(Hand hand, string friend)
     /// <summary>Rolls or plays an own die that stands still and asks for it, as a player would.</summary>
     bool Roll()
     {
-        if (GameController.Instance is not { gameLogic: { } logic } controller || logic.myPlayer is not { } me)
-            return false;
-        if (logic.currentRole != me.role)
-            return false;
-
-        var board = controller.boardManager;
-        var atRest =
-            controller is { animationg: false, actions: [] }
-            && logic.state == Rules.State.WToRoll
-            && logic.getTurnTime() > 400;
-        var mayRoll = atRest && logic.roledTurn < logic.turn_id;
-        var dice = board.numberOfDie == 1 ? board.singleDie : board.die;
-        if (
-            dice.FirstOrDefault(die => !die.rolling && (mayRoll || die.target?.state == Rules.Dice.State.WToPlay))
-                is not { } waiting
-            || !Hand.CanClick(waiting.Node)
-        )
+        if (Sight.WaitingDie is not { } waiting || !Hand.CanClick(waiting.Node))
             return false;
 
         hand.ClickAt(waiting.Node.WorldCentre);

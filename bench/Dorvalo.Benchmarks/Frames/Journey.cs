@@ -12,6 +12,7 @@ using Dorvalo.Game.Startup;
 using Dorvalo.Game.Ui.Dialogs;
 using Dorvalo.Game.Ui.Overlay;
 using Dorvalo.LocalServer;
+using Dorvalo.Playing;
 using Rules = Dorvalo.GameLogic.GameLogic;
 
 namespace Dorvalo.Benchmarks.Frames;
@@ -164,23 +165,7 @@ static class Journey
     /// <summary>Rolls or plays an own die that stands still and asks for it, as a player would.</summary>
     internal static void Roll(LiveGame game)
     {
-        if (GameController.Instance is not { gameLogic: { } logic } controller || logic.myPlayer is not { } me)
-            return;
-        if (logic.currentRole != me.role)
-            return;
-
-        var board = controller.boardManager;
-        var atRest =
-            controller is { animationg: false, actions: [] }
-            && logic.state == Rules.State.WToRoll
-            && logic.getTurnTime() > 400;
-        var mayRoll = atRest && logic.roledTurn < logic.turn_id;
-        var dice = board.numberOfDie == 1 ? board.singleDie : board.die;
-        if (
-            dice.FirstOrDefault(die => !die.rolling && (mayRoll || die.target?.state == Rules.Dice.State.WToPlay))
-                is { } waiting
-            && LiveGame.CanClick(waiting.Node)
-        )
+        if (Sight.WaitingDie is { } waiting && LiveGame.CanClick(waiting.Node))
             game.ClickAt(waiting.Node.WorldCentre);
     }
 

@@ -3,6 +3,7 @@ using Dorvalo.Game.Match.Chat;
 using Dorvalo.Game.Match.Dice;
 using Dorvalo.Game.Match.Ending;
 using Dorvalo.Game.Menu.Tables;
+using Dorvalo.Playing;
 using Rules = Dorvalo.GameLogic.GameLogic;
 
 namespace Dorvalo.Game.Tests.Support;
@@ -123,25 +124,9 @@ public static class Playing
         }
 
         /// <summary>The turn has been shown and nobody has rolled in it. Pieces that were snapped home have had time to land.</summary>
-        bool IsBoardAtRest =>
-            game.Controller is { animationg: false, actions: [] }
-            && game.Logic.state == Rules.State.WToRoll
-            && game.Logic.getTurnTime() > 400;
+        bool IsBoardAtRest => Sight.IsBoardAtRest;
 
         /// <summary>An own die that is standing still and asks to be rolled or played.</summary>
-        public PlayerDie? WaitingDie
-        {
-            get
-            {
-                var (logic, board) = (game.Logic, game.Controller.boardManager);
-                if (logic.currentRole != logic.myPlayer!.role)
-                    return null;
-
-                var mayRoll = game.IsBoardAtRest && logic.roledTurn < logic.turn_id;
-                return (board.numberOfDie == 1 ? board.singleDie : board.die).FirstOrDefault(die =>
-                    !die.rolling && (mayRoll || die.target!.state == Rules.Dice.State.WToPlay)
-                );
-            }
-        }
+        public PlayerDie? WaitingDie => Sight.WaitingDie;
     }
 }

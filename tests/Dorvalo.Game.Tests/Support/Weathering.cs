@@ -2,6 +2,7 @@ using Dorvalo.Game.Match;
 using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Tests.Menu;
+using Dorvalo.Playing;
 
 namespace Dorvalo.Game.Tests.Support;
 
@@ -128,13 +129,6 @@ public static class Weathering
         }
 
         /// <summary>In the menu, with no search, no loading page and no message box.</summary>
-        bool IsInSettledMenu =>
-            Scenes.Current == SceneNames.Menu
-            && MenuManager.Instance is { } menu
-            && menu.stack.Count > 0
-            && !menu.stack.Contains(menu.MMWaiting)
-            && !menu.stack.Contains(menu.MMCoopWaiting)
-            && !OverlayCanvas.instance.loadingPage.Active
-            && Dialog.StackCount == 0;
+        bool IsInSettledMenu => Sight.IsInSettledMenu;
     }
 }
