@@ -19,13 +19,18 @@ public sealed class App : IDisposable
 
     readonly DataFolder data;
     readonly SdlSpeaker? speaker;
-    readonly SharedHosting? standIn;
+    readonly SharedHosting? hosting;
 
     /// <summary>Opens the window and starts the game, which then waits for its first step.</summary>
     /// <param name="windowSize">In pixels; null fits the display.</param>
+    /// <param name="standIn">
+    /// Where the stand-in keeps its files and listens, when the options name no server; null for the one that this
+    /// user's windows share. Its port is a fixed one, which the game is pointed at.
+    /// </param>
     /// <exception cref="LaunchException">There is no display, no OpenGL or no usable data folder.</exception>
-    public App(Options options, (int Width, int Height)? windowSize = null)
+    public App(Options options, (int Width, int Height)? windowSize = null, ServerOptions? standIn = null)
     {
+        ArgumentOutOfRangeException.ThrowIfZero(standIn?.Port ?? ServerOptions.DefaultPort, nameof(standIn));
         Log.Written += ShowOnConsole;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error((Exception)crash.ExceptionObject);
         Sprite.WarmUp();
@@ -34,7 +39,7 @@ public sealed class App : IDisposable
         Log.Info($"Dorvalo {Device.AppVersion} on {RuntimeInformation.OSDescription}");
 
         if (options is { Server: null, Offline: false })
-            standIn = new(ServerOptions.Default);
+            hosting = new(standIn ?? ServerOptions.Default);
 
         Window = new(windowSize);
         Loop = new(Window);
@@ -53,16 +58,25 @@ public sealed class App : IDisposable
 
         if (options.Server is { } server)
             UseServer(server);
+        else if (standIn is { Port: not ServerOptions.DefaultPort } own)
+            UseServer(new($"http://127.0.0.1:{own.Port}"));
 
         Stage.Start();
         Loop.FitStageToWindow();
 
-        // The icon is an SVG, and the first one read is slow: the frames begin without it.
-        Task.Run(() =>
-                GameWindow.PaintIcon(
-                    IconSize,
-                    canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize))
-                )
+        // It has been starting beside the window, and the start-up's first request must find it listening.
+        hosting?.Ready.Wait();
+        Boot.Start();
+
+        // The icon is an SVG, read in its turn after the start-up scene's art: the frames begin without it.
+        Scenes
+            .Preparation.ContinueWith(
+                _ =>
+                    GameWindow.PaintIcon(
+                        IconSize,
+                        canvas => Sprite.Load("Art/Brand/icon").Paint(canvas, SKRect.Create(IconSize, IconSize))
+                    ),
+                TaskScheduler.Default
             )
             .ContinueWith(
                 painted =>
@@ -73,10 +87,6 @@ public sealed class App : IDisposable
                     }),
                 TaskContinuationOptions.OnlyOnRanToCompletion
             );
-
-        // It has been starting beside the window, and the start-up's first request must find it listening.
-        standIn?.Ready.Wait();
-        Boot.Start();
     }
 
     public GameWindow Window { get; }
@@ -94,7 +104,7 @@ public sealed class App : IDisposable
     public void Dispose()
     {
         Stage.Stop();
-        standIn?.Dispose();
+        hosting?.Dispose();
         data.Dispose();
         speaker?.Dispose();
         Window.Dispose();

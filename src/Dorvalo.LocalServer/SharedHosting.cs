@@ -17,7 +17,10 @@ public sealed class SharedHosting : IDisposable
     /// <summary>Returns at once; the server starts in the background.</summary>
     public SharedHosting(ServerOptions options) => hosted = Task.Run(() => HostAsync(options));
 
-    /// <summary>Completes when the server listens, here or in another process, or has failed to start.</summary>
+    /// <summary>
+    /// Completes when the server listens, here or in another process, or has failed to start. Its first answers may
+    /// still wait for it to read its state.
+    /// </summary>
     public Task Ready => firstTry.Task;
 
     public void Dispose()
@@ -32,7 +35,7 @@ public sealed class SharedHosting : IDisposable
         {
             try
             {
-                return await StandInServer.StartAsync(options);
+                return await StandInServer.StartAsync(options, listening: () => firstTry.TrySetResult());
             }
             catch (IOException e) when (e.InnerException is AddressInUseException)
             {

@@ -25,8 +25,11 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The file that takes the place of mail and Telegram.</summary>
     public string OutboxPath => world.Outbox.Path;
 
+    /// <param name="listening">
+    /// Runs as soon as the port is held, before the state is read: requests from then on are answered once it is.
+    /// </param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static async Task<StandInServer> StartAsync(ServerOptions options)
+    public static async Task<StandInServer> StartAsync(ServerOptions options, Action? listening = null)
     {
         // The packaged data files are read while the web host starts: neither waits for the other.
         var shelf = Task.Run(() => new Shelf());
@@ -41,6 +44,7 @@ public sealed class StandInServer : IAsyncDisposable
         {
             // Holding the port is what entitles a process to the state file, so the port comes first.
             await host.StartAsync().ConfigureAwait(false);
+            listening?.Invoke();
             var world = new World(options, host.Urls.Single(), await shelf.ConfigureAwait(false));
             ready.SetResult(world);
             return new(host, world);

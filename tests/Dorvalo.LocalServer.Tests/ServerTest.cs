@@ -46,10 +46,10 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <param name="port">0 takes any free one.</param>
-    protected async Task Restart(int port = 0)
+    protected async Task Restart(int port = 0, Action? listening = null)
     {
         await Server.DisposeAsync();
-        Server = await StandInServer.StartAsync(Options with { Port = port });
+        Server = await StandInServer.StartAsync(Options with { Port = port }, listening);
     }
 
     protected MyClientUserData Record(Peer peer) => Server.Run(world => world.Players[peer.UserId]);

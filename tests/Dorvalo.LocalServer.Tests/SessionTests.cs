@@ -129,6 +129,25 @@ public class SessionTests : ServerTest
     }
 
     [Fact]
+    public async Task A_request_that_comes_while_the_state_is_read_is_answered_once_it_is()
+    {
+        var port = Ports.Free();
+        Task<string>? early = null;
+        await Restart(
+            port,
+            listening: () =>
+            {
+                early = Fetch($"http://127.0.0.1:{port}/extension/api-info");
+
+                // Long enough for the request to be waiting when the state is read.
+                Thread.Sleep(200);
+            }
+        );
+
+        Assert.Equal("1.0.0", JToken.Parse(await early!)["minVersion"]);
+    }
+
+    [Fact]
     public async Task A_second_window_leaves_the_port_to_the_first_and_takes_over_when_it_closes()
     {
         // Freed, a port that the system hands out could go to another server of the test run before the second window

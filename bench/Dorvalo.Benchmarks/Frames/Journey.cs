@@ -66,8 +66,7 @@ static class Journey
 
     static Road Walk()
     {
-        using var server = StartServer();
-        using var game = new LiveGame(Server, PlayerFolder);
+        using var game = Start();
         game.PlayUntil(() => Initializer.instance?.state >= Initializer.State.INIT_DATA_FETCHED, what: "the sign-up");
         CloseNotices(game);
 
@@ -87,8 +86,7 @@ static class Journey
     /// <summary>Milliseconds from the start of the process to a menu that takes clicks.</summary>
     static double Return()
     {
-        using var server = StartServer();
-        using var game = new LiveGame(Server, PlayerFolder);
+        using var game = Start();
         WaitForMenu(game);
         return FrameStats.MillisecondsSinceLaunch;
     }
@@ -169,36 +167,24 @@ static class Journey
             game.ClickAt(waiting.Node.WorldCentre);
     }
 
-    static string Folder => Environment.GetEnvironmentVariable(FolderVariable)!;
-
-    static string PlayerFolder => Path.Combine(Folder, "player");
-
-    static Uri Server => new($"http://127.0.0.1:{Environment.GetEnvironmentVariable(PortVariable)}");
-
-    static Hosted StartServer() =>
+    /// <summary>The same player each time, on a stand-in that the game starts beside its window, as players have it.</summary>
+    static LiveGame Start() =>
         new(
-            StandInServer
-                .StartAsync(
-                    new ServerOptions(Path.Combine(Folder, "server"))
-                    {
-                        Port = int.Parse(Environment.GetEnvironmentVariable(PortVariable)!),
-                    }
-                )
-                .GetAwaiter()
-                .GetResult()
+            server: null,
+            Path.Combine(Folder, "player"),
+            standIn: new(Path.Combine(Folder, "server"))
+            {
+                Port = int.Parse(Environment.GetEnvironmentVariable(PortVariable)!),
+            }
         );
+
+    static string Folder => Environment.GetEnvironmentVariable(FolderVariable)!;
 
     static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
-
-    sealed record Hosted(StandInServer Server) : IDisposable
-    {
-        // Off the main thread, whose queue stops being drained once the game has gone.
-        public void Dispose() => Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
     }
 
     sealed record Road(FrameStats WinPanel, FrameStats Menu, FrameStats Match);

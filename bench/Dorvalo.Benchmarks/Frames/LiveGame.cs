@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dorvalo.Desktop;
 using Dorvalo.Engine;
+using Dorvalo.LocalServer;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Dorvalo.Benchmarks.Frames;
@@ -33,17 +34,18 @@ sealed partial class LiveGame : IDisposable
     public LiveGame()
         : this(server: null, dataDir: null) { }
 
-    /// <param name="server">Null for the stand-in that the program starts.</param>
+    /// <param name="server">Null for the stand-in that the program starts beside its window.</param>
     /// <param name="dataDir">The player's folder, which is kept; null for a new player whose folder goes.</param>
     /// <param name="clock">
     /// A clock in place of the wall clock, which this class moves a step's time at every step: at the wall clock's
     /// pace, or as fast as the steps go while <see cref="Hurried"/>.
     /// </param>
-    public LiveGame(Uri? server, string? dataDir, FakeTimeProvider? clock = null)
+    /// <param name="standIn">The stand-in that the program starts; null for the one this user's windows share.</param>
+    public LiveGame(Uri? server, string? dataDir, FakeTimeProvider? clock = null, ServerOptions? standIn = null)
     {
         if (dataDir == null)
             scratch = Directory.CreateTempSubdirectory("dorvalo-bench-");
-        app = new(new Options { Server = server, DataDir = dataDir ?? scratch!.FullName }, Floor.WindowSize);
+        app = new(new Options { Server = server, DataDir = dataDir ?? scratch!.FullName }, Floor.WindowSize, standIn);
         app.Window.Surface.Unthrottled = true;
         if (clock != null)
         {
