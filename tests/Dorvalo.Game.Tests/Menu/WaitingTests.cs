@@ -72,6 +72,13 @@ public class WaitingTests
                 (game.Menu.coopManager.oppCount, game.Menu.coopManager.teamPlayerInfo.username.Text)
             );
 
+            // A team that does not exist, as a damaged message has it, leaves the cards as they were.
+            Update(new JoinData { team = 7, userId = me }, new JoinData { team = -2, userId = "Bob" });
+            Assert.Equal(
+                (0, "Ann"),
+                (game.Menu.coopManager.oppCount, game.Menu.coopManager.teamPlayerInfo.username.Text)
+            );
+
             void Search(Entity.Match table, params JoinData[] users)
             {
                 game.Menu.PushMenu(game.Menu.WaitingPanelOf(table));

@@ -55,6 +55,13 @@ public sealed class CoopManager : SearchMMManager
 
     public override void AddParticipant(JoinData participant)
     {
+        // There are two teams; an entry of any other is damaged, and would take a badge that does not exist.
+        if (participant.team is not (0 or 1))
+        {
+            Log.Warning($"A waiting entry of team {participant.team} is not shown");
+            return;
+        }
+
         var info =
             participant.userId == null ? null : InfoOf(participant, UserDataManager.getUserData(participant.userId));
         info?.teamIndex = participant.team;
