@@ -31,6 +31,7 @@ public sealed class App : IDisposable
     public App(Options options, (int Width, int Height)? windowSize = null, ServerOptions? standIn = null)
     {
         ArgumentOutOfRangeException.ThrowIfZero(standIn?.Port ?? ServerOptions.DefaultPort, nameof(standIn));
+        NativeHeap.Configure();
         Log.Written += ShowOnConsole;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error((Exception)crash.ExceptionObject);
         Sprite.WarmUp();

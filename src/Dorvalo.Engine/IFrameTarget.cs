@@ -13,4 +13,10 @@ public interface IFrameTarget
     /// graphics device moves them into its own memory and disposes the given image, so that they are not held twice.
     /// </summary>
     SKImage Keep(SKImage pixels) => pixels;
+
+    /// <summary>
+    /// Many pixels have just been let go, after a new scene has settled: memory that the target holds for them and
+    /// does not use can go back to the system.
+    /// </summary>
+    void Release() { }
 }

@@ -44,6 +44,7 @@ public static class Scenes
 
         (Current, next) = (next, null);
         root?.Destroy();
+        RasterCache.SceneChanged();
         root = Stage.Root.Add(NewRoot(Current));
         Guard.Run(Current, static name => Root.Add(known[name].Build()));
         Log.Info($"Loaded scene {Current}");

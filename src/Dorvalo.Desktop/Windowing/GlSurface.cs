@@ -11,6 +11,11 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
     const long TextureBudget = 48 << 20;
     const int TextureBudgetInWindows = 24;
 
+    // Textures that no frame has used for this long go, though the budget has room for them: what a screen that has
+    // closed used, and what a panel that has changed was last drawn into.
+    const long UnusedMilliseconds = 5000;
+    const int FramesBetweenCleanups = 60;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
     readonly GRGlInterface functions;
@@ -55,6 +60,8 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
         SDL_GL_SwapWindow(window);
         if (++FramesDrawn == 1)
             Log.Info("The first frame is drawn");
+        if (FramesDrawn % FramesBetweenCleanups == 0)
+            context.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public SKImage Keep(SKImage pixels)
@@ -64,6 +71,13 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
 
         pixels.Dispose();
         return texture;
+    }
+
+    public void Release()
+    {
+        // Textures that no image holds any more stay cached for reuse until the budget is spent.
+        context.PurgeUnlockedResources(scratchResourcesOnly: false);
+        NativeHeap.GiveBack();
     }
 
     public void Dispose()

@@ -12,10 +12,15 @@ static class RasterCache
     // Frames that pixels painted ahead wait to be drawn before they go; a window that changes size leaves them unused.
     const long AheadFrames = 600;
 
+    // Frames that a new scene draws before the pixels that only the scenes before it drew go: long enough for what
+    // it shows at once, and for a quick return to the last one.
+    const long SettlingFrames = 300;
+
     static readonly Dictionary<Sprite, List<Raster>> rasters = [];
     static readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), (Task<SKImage> Painting, long Since)> ahead = [];
     static long bytes;
     static long drawing;
+    static long? sceneSince;
 
     /// <summary>
     /// Where the frame being drawn goes, which keeps the pixels made for it. Pixels that another target moved onto its
@@ -84,6 +89,9 @@ static class RasterCache
             Drop(sizes[^1]);
     }
 
+    /// <summary>A new scene has replaced the last one, whose pixels it may not need.</summary>
+    public static void SceneChanged() => sceneSince = drawing;
+
     /// <summary>Called after each drawn frame.</summary>
     public static void Trim()
     {
@@ -95,6 +103,12 @@ static class RasterCache
             ShrinkTo(budget * 3 / 4);
         DropUnclaimed();
         drawing++;
+        if (sceneSince is { } since && drawing - since >= SettlingFrames)
+        {
+            DropOlderThan(since);
+            sceneSince = null;
+            Target?.Release();
+        }
     }
 
     // Called for every sprite in every frame, so it allocates nothing.
@@ -140,6 +154,14 @@ static class RasterCache
     {
         var idle = rasters.Values.SelectMany(sizes => sizes).Where(raster => raster.LastDrawn < drawing);
         foreach (var raster in idle.OrderBy(raster => raster.LastDrawn).TakeWhile(_ => bytes > target))
+            Drop(raster);
+    }
+
+    static void DropOlderThan(long frame)
+    {
+        foreach (
+            var raster in rasters.Values.SelectMany(sizes => sizes).Where(raster => raster.LastDrawn < frame).ToList()
+        )
             Drop(raster);
     }
 
