@@ -3,7 +3,7 @@ namespace Dorvalo.Engine;
 /// <summary>One scene at a time, drawn below the nodes that outlive it.</summary>
 public static class Scenes
 {
-    static readonly Dictionary<string, (Func<Node> Build, Action? Prepare)> known = [];
+    static readonly Dictionary<string, (Func<Node> Build, Action? Prepare, Func<Task>? PaintAhead)> known = [];
     static string? next;
     static Node? root;
 
@@ -16,8 +16,12 @@ public static class Scenes
     public static Node Root => root ??= Stage.Root.Add(NewRoot("Scene"));
 
     /// <param name="prepare">Work that makes the building quick, such as reading art. Runs on a pool thread.</param>
-    public static void Register(string name, Func<Node> build, Action? prepare = null) =>
-        known[name] = (build, prepare);
+    /// <param name="paintAhead">
+    /// Starts painting the sprites that the scene's first frame would otherwise paint, which the scenes since it last
+    /// showed may have let go. Called on the main thread.
+    /// </param>
+    public static void Register(string name, Func<Node> build, Action? prepare = null, Func<Task>? paintAhead = null) =>
+        known[name] = (build, prepare, paintAhead);
 
     /// <summary>Replaces the scene at the start of the next frame. Of several requests the last one wins.</summary>
     public static void Load(string name)
@@ -33,8 +37,11 @@ public static class Scenes
     public static void LoadInBackground(string name)
     {
         Load(name);
-        if (known[name].Prepare is { } prepare)
-            Preparation = Task.Run(() => Guard.Run(prepare));
+        var (_, prepare, paintAhead) = known[name];
+        Preparation = Task.WhenAll(
+            prepare == null ? Task.CompletedTask : Task.Run(() => Guard.Run(prepare)),
+            paintAhead?.Invoke() ?? Task.CompletedTask
+        );
     }
 
     internal static void Switch()

@@ -14,8 +14,8 @@ public static class Boot
 
     public static void Start()
     {
-        Scenes.Register(SceneNames.Init, InitView.Build, prepare: () => Sprite.Preload("Art/Scenery"));
-        Scenes.Register(SceneNames.Menu, MenuView.Build, MenuView.Prepare);
+        Scenes.Register(SceneNames.Init, InitView.Build, () => Sprite.Preload("Art/Scenery"), InitView.PaintAhead);
+        Scenes.Register(SceneNames.Menu, MenuView.Build, MenuView.Prepare, MenuScenery.PaintAhead);
         Scenes.Register(SceneNames.Game, GameView.Build);
         Scenes.Register(SceneNames.Offline, OfflineView.Build);
 
@@ -46,7 +46,7 @@ public static class Boot
             .ContinueWith(
                 _ =>
                 {
-                    MainThread.Post(MenuScenery.PaintAhead);
+                    MainThread.Post(() => MenuScenery.PaintAhead());
 
                     // The menu opens without a loading screen, and reading its art would otherwise fall in its first frame.
                     Guard.Run(MenuView.Prepare);

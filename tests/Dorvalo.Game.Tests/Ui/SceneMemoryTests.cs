@@ -49,6 +49,26 @@ public class SceneMemoryTests
             }
         });
 
+    [Fact]
+    public void AScenePaintsAheadWhatItsFirstFrameDrawsWhileTheSceneBeforeItPlaysOn() =>
+        Scenario.Run(game =>
+        {
+            var main = Environment.CurrentManagedThreadId;
+            var paintedOn = new List<int>();
+            var sprite = new Sprite((_, _) => paintedOn.Add(Environment.CurrentManagedThreadId));
+            Scenes.Register(
+                "Ahead",
+                () => new Picture(sprite).Sized(200, 200),
+                paintAhead: () => Painter.PaintAhead(sprite, new(200, 200))
+            );
+
+            Scenes.LoadInBackground("Ahead");
+            game.Step();
+            game.Capture();
+
+            Assert.NotEqual(main, Assert.Single(paintedOn));
+        });
+
     static (Sprite Sprite, Func<int> Paints) Counted(SKColor color)
     {
         var paints = 0;

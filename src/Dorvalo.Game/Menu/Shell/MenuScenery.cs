@@ -12,11 +12,11 @@ static class MenuScenery
     static readonly Sprite cornerLeaves = new((canvas, box) => canvas.Bush(0, box.Bottom + 14, 10, 0.36f), bleed: 20);
 
     /// <summary>The scenery is the slowest part of the menu's first frame, and can be painted before it opens.</summary>
-    public static void PaintAhead()
-    {
-        Painter.PaintAhead(clearing, new(Stage.Size.X, Stage.Size.Y));
-        Painter.PaintAhead(Bar, new(Stage.Size.X, HomePage.BarHeight));
-    }
+    public static Task PaintAhead() =>
+        Task.WhenAll(
+            Painter.PaintAhead(clearing, new(Stage.Size.X, Stage.Size.Y)),
+            Painter.PaintAhead(Bar, new(Stage.Size.X, HomePage.BarHeight))
+        );
 
     public static Node Build()
     {
