@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Dorvalo.Desktop;
 
 /// <summary>
-/// The C library's heap, which holds the graphics driver's textures as well as Skia's own memory. By default it keeps
-/// what they free for later use, and the game would then hold its busiest moment's memory for as long as it runs.
+/// The C library's heap, which holds Skia's own memory, and the textures too where OpenGL is drawn in software. By
+/// default it keeps what they free for later use, and the game would then hold its busiest moment's memory for as long
+/// as it runs.
 /// </summary>
 static partial class NativeHeap
 {
