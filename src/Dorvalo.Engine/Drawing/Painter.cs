@@ -22,6 +22,8 @@ public sealed class Painter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    internal Occlusion Occlusion { get; } = new();
+
     /// <summary>Darkens the rest of the current node and its children.</summary>
     public void Shade(float factor) => shade *= factor;
 
@@ -87,20 +89,66 @@ public sealed class Painter
         var onScreen = matrix.MapRect(box);
         AreaPainted += onScreen.Width * onScreen.Height;
         var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
-        if (
+        var isExact =
             isUpright
             && MathF.Abs(onScreen.Width - image.Width) < 0.51f
-            && MathF.Abs(onScreen.Height - image.Height) < 0.51f
-        )
+            && MathF.Abs(onScreen.Height - image.Height) < 0.51f;
+        var paint = Tinted(tint);
+        Span<SKRectI> parts = stackalloc SKRectI[4];
+        var count = IsRecording ? -1 : Occlusion.Visible(onScreen, parts);
+        if (count < 0)
+        {
+            DrawImage(image, box, onScreen, isExact, paint);
+            return;
+        }
+
+        foreach (var part in parts[..count])
+        {
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(part);
+            Canvas.SetMatrix(matrix);
+            DrawImage(image, box, onScreen, isExact, paint);
+            Canvas.Restore();
+        }
+    }
+
+    /// <summary>Fills a rectangle of the current canvas, leaving out what an opaque picture will cover.</summary>
+    public void FillRect(SKRect rect, SKPaint paint)
+    {
+        Span<SKRectI> parts = stackalloc SKRectI[4];
+        var count = IsRecording ? -1 : Occlusion.Visible(Canvas.TotalMatrix.MapRect(rect), parts);
+        if (count < 0)
+        {
+            Canvas.DrawRect(rect, paint);
+            return;
+        }
+
+        var matrix = Canvas.TotalMatrix;
+        foreach (var part in parts[..count])
+        {
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(part);
+            Canvas.SetMatrix(matrix);
+            Canvas.DrawRect(rect, paint);
+            Canvas.Restore();
+        }
+    }
+
+    void DrawImage(SKImage image, SKRect box, SKRect onScreen, bool isExact, SKPaint paint)
+    {
+        if (isExact)
         {
             // Pixel for pixel is both sharper and cheaper than filtering.
+            var matrix = Canvas.TotalMatrix;
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), exact, Tinted(tint));
+            Canvas.DrawImage(image, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), exact, paint);
             Canvas.SetMatrix(matrix);
         }
         else
         {
-            Canvas.DrawImage(image, box, smooth, Tinted(tint));
+            Canvas.DrawImage(image, box, smooth, paint);
         }
     }
 
@@ -164,7 +212,20 @@ public sealed class Painter
 
     internal void Show(RetainedLayer layer)
     {
-        layer.Draw(Canvas);
+        Span<SKRectI> parts = stackalloc SKRectI[4];
+        var count = Occlusion.Visible(layer.Bounds, parts);
+        if (count < 0)
+            layer.Draw(Canvas);
+        var matrix = Canvas.TotalMatrix;
+        foreach (var part in parts[..Math.Max(count, 0)])
+        {
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(part);
+            Canvas.SetMatrix(matrix);
+            layer.Draw(Canvas);
+            Canvas.Restore();
+        }
         layer.LastShown = frame;
     }
 
@@ -190,6 +251,7 @@ public sealed class Painter
         canvas.ClipRect(SKRect.Create(margin.X, margin.Y, size.X, size.Y));
         canvas.Translate(margin.X + size.X / 2, margin.Y + size.Y / 2);
         canvas.Scale(Stage.PixelScale);
+        Occlusion.Prepare(canvas.TotalMatrix, canvas.DeviceClipBounds);
         Stage.Root.Paint(this);
         DebugLines.Paint(this);
         canvas.Restore();

@@ -34,6 +34,9 @@ sealed class RetainedLayer : IDisposable
 
     public bool HasPixels { get; private set; }
 
+    /// <summary>Where the pixels go in the window.</summary>
+    public SKRect Bounds => image == null ? SKRect.Empty : SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
+
     /// <summary>The branch covers too little of its rectangle to gain from a layer, until it changes.</summary>
     public bool IsWasted { get; private set; }
 

@@ -2,6 +2,9 @@ namespace Dorvalo.Engine.Nodes;
 
 public partial class Node
 {
+    // Whether a type draws its children just where they are placed, so that their pixels can be known ahead.
+    static readonly Dictionary<Type, bool> placesChildrenPlainly = [];
+
     List<Node>? drawOrder;
     RetainedLayer? layer;
 
@@ -94,6 +97,7 @@ public partial class Node
 
         var saved = painter.Enter(AnchorPoint + Position, Rotation, Scale, Opacity, Grey);
         painter.NodesPainted++;
+        painter.Occlusion.Reached(this);
         if (!ShowLayer(painter))
         {
             var (nodes, area) = (painter.NodesPainted, painter.AreaPainted);
@@ -128,8 +132,55 @@ public partial class Node
                 return false;
         }
 
+        painter.Occlusion.ReachedBranch(this);
         painter.Show(layer);
         return true;
+    }
+
+    /// <summary>
+    /// Where the node will be drawn in full, from the root's canvas to the window's pixels: false when it will not,
+    /// when it or the branch above it is see-through, or when a node above it moves its children as it draws them.
+    /// </summary>
+    internal bool TryPixelMatrix(SKMatrix window, out SKMatrix matrix)
+    {
+        matrix = window;
+        for (var node = this; node != null; node = node.Parent)
+        {
+            if (!node.Active || !(node.Opacity >= 1) || node.Scale.X == 0 || node.Scale.Y == 0)
+                return false;
+            if (node != this && !PlacesChildrenPlainly(node.GetType()))
+                return false;
+        }
+
+        Concat(this, ref matrix);
+        return true;
+
+        static void Concat(Node node, ref SKMatrix matrix)
+        {
+            if (node.Parent != null)
+                Concat(node.Parent, ref matrix);
+            var position = node.AnchorPoint + node.Position;
+            matrix = matrix
+                .PreConcat(SKMatrix.CreateTranslation(position.X, -position.Y))
+                .PreConcat(SKMatrix.CreateRotationDegrees(-node.Rotation))
+                .PreConcat(SKMatrix.CreateScale(node.Scale.X, node.Scale.Y));
+        }
+    }
+
+    static bool PlacesChildrenPlainly(Type type)
+    {
+        if (!placesChildrenPlainly.TryGetValue(type, out var plain))
+        {
+            var draw = type.GetMethod(
+                nameof(Draw),
+                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
+                [typeof(Painter)]
+            );
+            placesChildrenPlainly[type] = plain =
+                draw?.DeclaringType == typeof(Node) || draw?.DeclaringType == typeof(Visual);
+        }
+
+        return plain;
     }
 
     /// <summary>Tells the branch and those above it that their layers are stale.</summary>

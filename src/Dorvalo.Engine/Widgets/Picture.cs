@@ -31,11 +31,37 @@ public class Picture(Sprite? sprite = null) : Visual
         set => Change(ref field, Math.Clamp(value, 0, 1));
     } = 1;
 
+    /// <summary>
+    /// How far in from its edges, in canvas units, the sprite is opaque everywhere: then what it covers there is not
+    /// drawn. Negative, as it is by default, for a sprite that lets something show through.
+    /// </summary>
+    public float OpaqueInset
+    {
+        get;
+        init
+        {
+            field = value;
+            Occlusion.Track(this);
+        }
+    } = -1;
+
+    /// <summary>The rectangle that the sprite will cover opaquely as it is now, on the node's canvas; else null.</summary>
+    internal SKRect? OpaqueBox =>
+        OpaqueInset >= 0 && Sprite != null && Visible && Alpha >= 1 && Fill >= 1 && Shine is <= 0 or >= 1
+            ? Sprite.Fit(Rect).Inset(OpaqueInset)
+            : null;
+
     /// <summary>Where a band of light is on its way across the sprite; at 0 and 1 it does not show.</summary>
     public float Shine
     {
         get;
         set => Change(ref field, value);
+    }
+
+    protected override void OnAwakeChanged()
+    {
+        if (OpaqueInset >= 0)
+            Occlusion.Track(this);
     }
 
     protected override void DrawContent(Painter painter)

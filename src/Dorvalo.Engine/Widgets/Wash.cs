@@ -10,6 +10,6 @@ public sealed class Wash : Visual
     {
         var paint = painter.Solid(Ink * Color);
         paint.IsAntialias = false;
-        painter.Canvas.DrawRect(Rect, paint);
+        painter.FillRect(Rect, paint);
     }
 }

@@ -17,7 +17,10 @@ public static partial class Kit
 
     /// <summary>Parchment in a carved frame, <see cref="Surfaces.Border"/> wide.</summary>
     public static Picture Panel(float width, float height) =>
-        new Picture(Surfaces.ParchmentPanel) { BlocksPointer = true }.Sized(width, height);
+        new Picture(Surfaces.ParchmentPanel) { BlocksPointer = true, OpaqueInset = Surfaces.OpaqueInset }.Sized(
+            width,
+            height
+        );
 
     /// <summary>A panel with a ribbon across its top, which covers 90 of it, and perhaps a close button.</summary>
     public static Picture Popup(string title, float width, float height, Action? onClose = null)

@@ -8,6 +8,9 @@ public static class Surfaces
     /// <summary>The width of a panel's wooden border.</summary>
     public const float Border = 38;
 
+    /// <summary>How far in from its edges a framed panel is opaque: its rounded corners, and a little to spare.</summary>
+    public const float OpaqueInset = 18;
+
     public static readonly Sprite ParchmentPanel = new(
         (canvas, box) => Frame(canvas, box, Theme.Parchment, Color.Hex(0xc9781a, 0.1f)),
         bleed: 24
