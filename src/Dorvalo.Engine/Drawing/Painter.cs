@@ -57,6 +57,14 @@ public sealed class Painter
         return paint;
     }
 
+    // A mask's one channel is drawn in the paint's colour.
+    SKPaint Coloured(Color tint)
+    {
+        paint.Reset();
+        paint.Color = Resolve(tint);
+        return paint;
+    }
+
     /// <summary>The sprite's pixels for this size, bleed included. Valid for the current frame.</summary>
     public static SKImage Pixels(Sprite sprite, SKSize size) => RasterCache.Get(sprite, size, Density(size));
 
@@ -93,7 +101,7 @@ public sealed class Painter
             isUpright
             && MathF.Abs(onScreen.Width - image.Width) < 0.51f
             && MathF.Abs(onScreen.Height - image.Height) < 0.51f;
-        var paint = Tinted(tint);
+        var paint = sprite.IsMask ? Coloured(tint) : Tinted(tint);
         Span<SKRectI> parts = stackalloc SKRectI[4];
         var count = IsRecording ? -1 : Occlusion.Visible(onScreen, parts);
         if (count < 0)
@@ -163,7 +171,7 @@ public sealed class Painter
         Canvas.Save();
         Canvas.Translate(box.Left, box.Top);
         Canvas.Scale(box.Width / image.Width, box.Height / image.Height);
-        Tinted(tint).Shader = shader;
+        (sprite.IsMask ? Coloured(tint) : Tinted(tint)).Shader = shader;
         Canvas.DrawArc(SKRect.Create(image.Width, image.Height).Inset(-2), -90, 360 * fraction, useCenter: true, paint);
         Canvas.Restore();
     }

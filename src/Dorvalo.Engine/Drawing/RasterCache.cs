@@ -177,7 +177,14 @@ static class RasterCache
 
     static SKImage Render(Sprite sprite, SKSize size, SKSizeI pixels)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(
+                pixels.Width,
+                pixels.Height,
+                sprite.IsMask ? SKColorType.Alpha8 : SKColorType.Rgba8888,
+                SKAlphaType.Premul
+            )
+        );
         surface.Canvas.Scale(
             pixels.Width / (size.Width + 2 * sprite.Bleed),
             pixels.Height / (size.Height + 2 * sprite.Bleed)
@@ -196,7 +203,7 @@ static class RasterCache
 
         public SKSizeI Pixels => pixels;
 
-        public long Bytes => 4L * pixels.Width * pixels.Height;
+        public long Bytes => (sprite.IsMask ? 1L : 4L) * pixels.Width * pixels.Height;
 
         public long LastDrawn { get; set; }
     }

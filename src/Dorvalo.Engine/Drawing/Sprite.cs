@@ -30,6 +30,12 @@ public sealed class Sprite
 
     public float Bleed { get; }
 
+    /// <summary>
+    /// Only how much it covers counts, as for white shapes that are always tinted: its pixels are one channel, a
+    /// quarter of the memory, and it is drawn in its tint's colour without a filter, so that many draws go as one.
+    /// </summary>
+    public bool IsMask { get; init; }
+
     /// <summary>The size that the SVG was drawn at; zero for a painted sprite, which has none of its own.</summary>
     public Vector2 NaturalSize => picture?.Value.CullRect is { } box ? new(box.Width, box.Height) : Vector2.Zero;
 

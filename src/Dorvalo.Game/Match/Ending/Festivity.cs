@@ -121,5 +121,8 @@ static class Festivity
                 canvas.Shape(path, Color.White, stroke);
             },
             bleed: 2
-        );
+        )
+        {
+            IsMask = true,
+        };
 }

@@ -152,7 +152,10 @@ public static class Surfaces
                 box.Width / 2,
                 Brush.Radial(Color.White, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0))
             )
-    );
+    )
+    {
+        IsMask = true,
+    };
 
     /// <summary>White, to be tinted; dark it is a soft shadow.</summary>
     public static readonly Sprite Glow = new(
@@ -166,7 +169,10 @@ public static class Surfaces
                     Color.White.WithAlpha(0)
                 )
             )
-    );
+    )
+    {
+        IsMask = true,
+    };
 
     /// <summary>White, to be tinted.</summary>
     public static readonly Sprite Disc = new((canvas, box) => canvas.Oval(box, Color.White), bleed: 1);
