@@ -58,7 +58,10 @@ public sealed partial class GameController
                 QueueMove(move);
                 break;
             case TeleporterEvent { type: TeleporterEvent.Type.playerClose } pass:
-                Queue(boardManager.snakesDic[pass.teleporter.id].snake?.RunPlayerClose(), isMain: false);
+                Queue(
+                    boardManager.snakesDic.GetValueOrDefault(pass.teleporter.id)?.snake?.RunPlayerClose(),
+                    isMain: false
+                );
                 break;
         }
     }
@@ -75,11 +78,17 @@ public sealed partial class GameController
             case { type: PieceEvent.Type.takeHit, startCell: { } struck }:
                 Queue(boardManager.HitPlayer(view, struck.index, SetbackSeconds));
                 break;
-            case { type: PieceEvent.Type.jumpWithLader, teleporter: { } ladder }:
+            case { type: PieceEvent.Type.jumpWithLader, teleporter: { } ladder }
+                when boardManager.laddersDic.ContainsKey(ladder.id):
                 Queue(boardManager.JumpWithLadder(view, end, ladder.id, LadderSeconds));
                 break;
-            case { type: PieceEvent.Type.jumpWithSnake, teleporter: { } snake }:
+            case { type: PieceEvent.Type.jumpWithSnake, teleporter: { } snake }
+                when boardManager.snakesDic.ContainsKey(snake.id):
                 Queue(boardManager.BitePlayer(view, end, snake.id, snake.startCell.index, SetbackSeconds));
+                break;
+            case { type: PieceEvent.Type.jumpWithLader or PieceEvent.Type.jumpWithSnake, teleporter: not null }:
+                // A snake or ladder that the board does not show, as a damaged map has it: the piece goes straight on.
+                Queue(boardManager.MoveToCell(view, end, SnapSeconds));
                 break;
             case { type: PieceEvent.Type.immediateMove }:
                 Queue(boardManager.MoveToCell(view, end, SnapSeconds));

@@ -5,11 +5,49 @@ using Dorvalo.Game.Ui.Overlay;
 using Dorvalo.GameMessage;
 using Dorvalo.MetaMessage;
 using QelStandalone.Core.ClientMessage;
+using PieceEvent = Dorvalo.GameLogic.GameLogic.Piece.Event;
+using Rules = Dorvalo.GameLogic.GameLogic;
 
 namespace Dorvalo.Game.Tests.Match;
 
 public class OnlineMatchTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJumpOnASnakeOrLadderThatTheBoardDoesNotShowTakesThePieceStraightToItsEnd(bool isSnake) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            game.JoinTable("کلاسیک");
+            var piece = game.Logic.myPlayer!.Piece;
+            var (start, end) = (piece.currentCell, new Rules.Cell(7, isBase: false, isEnd: false, tlp: null));
+            var unknown = new Rules.Teleporter
+            {
+                isSnake = isSnake,
+                startCell = start,
+                endCell = end,
+                id = 999,
+            };
+            var type = isSnake ? PieceEvent.Type.jumpWithSnake : PieceEvent.Type.jumpWithLader;
+
+            game.Controller.addSingleAnimation(new Rules.Teleporter.Event { teleporter = unknown });
+            game.Controller.addSingleAnimation(
+                new PieceEvent
+                {
+                    type = type,
+                    target = piece,
+                    startCell = start,
+                    endCell = end,
+                    teleporter = unknown,
+                }
+            );
+            var view = game.Controller.boardManager.playersPiece[piece];
+            var there = game.Controller.boardManager.CellIndexToPosition(7, view.Seat);
+            game.RunUntil(() => Vector2.Distance(view.Node.WorldPosition, there) < 1);
+        });
+
     [Fact]
     public void ThePlayersOwnMoveIsWalkedOnceAndEndsWhereTheServerSays() =>
         Scenario.Run(game =>
