@@ -36,23 +36,14 @@ sealed class Hand(App app)
 
     /// <summary>Waits until the control with this label or node name is in reach and at rest, and clicks it.</summary>
     public void Click(string labelOrName, double seconds = 30) =>
-        Click(
-            () =>
-                Stage
-                    .Root.FindAll<Node>()
-                    .Where(node => node.Name == labelOrName || (node as TextWidget)?.Source == labelOrName),
-            labelOrName,
-            seconds
-        );
+        Click(() => Reach.Labelled(labelOrName), labelOrName, seconds);
 
     public void Click(Node node, double seconds = 30) => Click(() => [node], node.ToString()!, seconds);
 
     public void ClickAt(Vector2 point)
     {
-        var pixel = Stage.ToPixel(point);
-        InputQueue.Post(new PointerMoved(pixel));
-        InputQueue.Post(new PointerPressed(pixel));
-        InputQueue.Post(new PointerReleased(pixel));
+        foreach (var click in Reach.ClickAt(point))
+            InputQueue.Post(click);
         Play(0.05);
     }
 
@@ -105,15 +96,9 @@ sealed class Hand(App app)
 
     void Click(Func<IEnumerable<Node>> candidates, string what, double seconds)
     {
-        Vector2? place = null;
-        PlayUntil(IsAtRest, seconds, $"'{what}' to be clickable");
-        ClickAt(place!.Value);
-
-        bool IsAtRest()
-        {
-            (var before, place) = (place, candidates().LastOrDefault(CanClick)?.WorldCentre);
-            return (place - before)?.Length() < 2;
-        }
+        var target = new Reach.Settling(candidates);
+        PlayUntil(target.IsAtRest, seconds, $"'{what}' to be clickable");
+        ClickAt(target.Place);
     }
 }
 

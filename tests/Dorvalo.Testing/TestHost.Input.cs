@@ -16,20 +16,9 @@ public sealed partial class TestHost
     public void Click(Node node) => Click(() => [node], node.ToString());
 
     /// <summary>Clicks the control with this label or this node name.</summary>
-    public void Click(string labelOrName) =>
-        Click(
-            () =>
-                Stage
-                    .Root.FindAll<Node>()
-                    .Where(node => node.Name == labelOrName || (node as TextWidget)?.Source == labelOrName),
-            labelOrName
-        );
+    public void Click(string labelOrName) => Click(() => Reach.Labelled(labelOrName), labelOrName);
 
-    public void ClickAt(Vector2 point)
-    {
-        var pixel = Stage.ToPixel(point);
-        Send(new PointerMoved(pixel), new PointerPressed(pixel), new PointerReleased(pixel));
-    }
+    public void ClickAt(Vector2 point) => Send(Reach.ClickAt(point));
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
@@ -57,14 +46,8 @@ public sealed partial class TestHost
 
     void Click(Func<IEnumerable<Node>> candidates, string what)
     {
-        Vector2? place = null;
-        RunUntil(IsAtRest, what: $"'{what}' to be clickable");
-        ClickAt(place!.Value);
-
-        bool IsAtRest()
-        {
-            (var before, place) = (place, candidates().LastOrDefault(CanClick)?.WorldCentre);
-            return (place - before)?.Length() < 2;
-        }
+        var target = new Reach.Settling(candidates);
+        RunUntil(target.IsAtRest, what: $"'{what}' to be clickable");
+        ClickAt(target.Place);
     }
 }

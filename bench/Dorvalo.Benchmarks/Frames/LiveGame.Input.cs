@@ -12,24 +12,15 @@ sealed partial class LiveGame
 {
     /// <summary>Waits until the control with this label or node name is in reach and at rest, and clicks it.</summary>
     public void Click(string labelOrName, double seconds = 30) =>
-        Click(
-            () =>
-                Stage
-                    .Root.FindAll<Node>()
-                    .Where(node => node.Name == labelOrName || (node as TextWidget)?.Source == labelOrName),
-            labelOrName,
-            seconds
-        );
+        Click(() => Reach.Labelled(labelOrName), labelOrName, seconds);
 
     public void Click(Node node) => Click(() => [node], node.ToString()!);
 
     /// <summary>Clicks at once, and gives the game a step to answer.</summary>
     public void ClickAt(Vector2 point)
     {
-        var pixel = Stage.ToPixel(point);
-        InputQueue.Post(new PointerMoved(pixel));
-        InputQueue.Post(new PointerPressed(pixel));
-        InputQueue.Post(new PointerReleased(pixel));
+        foreach (var click in Reach.ClickAt(point))
+            InputQueue.Post(click);
         Play(frames: 2);
     }
 
@@ -38,14 +29,8 @@ sealed partial class LiveGame
 
     void Click(Func<IEnumerable<Node>> candidates, string what, double seconds = 30)
     {
-        Vector2? place = null;
-        PlayUntil(IsAtRest, seconds, $"'{what}' to be clickable");
-        ClickAt(place!.Value);
-
-        bool IsAtRest()
-        {
-            (var before, place) = (place, candidates().LastOrDefault(CanClick)?.WorldCentre);
-            return (place - before)?.Length() < 2;
-        }
+        var target = new Reach.Settling(candidates);
+        PlayUntil(target.IsAtRest, seconds, $"'{what}' to be clickable");
+        ClickAt(target.Place);
     }
 }
