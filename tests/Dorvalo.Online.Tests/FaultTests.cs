@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Dorvalo.Shared.Wire;
 using static Qel.Client.Client;
@@ -14,7 +12,8 @@ public class FaultTests
         Scenario.Run(game =>
         {
             using var rig = new SessionRig(game);
-            rig.Accept().Admit(server: $"ws://127.0.0.1:{ClosedPort()}");
+            using var named = new RefusingPort();
+            rig.Accept().Admit(server: $"ws://127.0.0.1:{named.Port}");
             rig.WaitFor(ClientEventType.SessionStarted);
 
             rig.Client.ForceClose();
@@ -154,14 +153,5 @@ public class FaultTests
         BinaryPrimitives.WriteInt32LittleEndian(container.AsSpan(4), payload.Length);
         payload.CopyTo(container, 8);
         return container;
-    }
-
-    static int ClosedPort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 }
