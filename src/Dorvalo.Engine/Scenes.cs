@@ -6,6 +6,7 @@ public static class Scenes
     static readonly Dictionary<string, (Func<Node> Build, Action? Prepare, Func<Task>? PaintAhead)> known = [];
     static string? next;
     static Node? root;
+    static bool hidden;
 
     public static string? Current { get; private set; }
 
@@ -33,7 +34,10 @@ public static class Scenes
         Preparation = Task.CompletedTask;
     }
 
-    /// <summary>Like <see cref="Load"/>, but the current scene plays on while the next one is prepared.</summary>
+    /// <summary>
+    /// Like <see cref="Load"/>, but the current scene plays on while the next one is prepared. Without a current scene
+    /// the next one plays at once, unseen and out of reach of the pointer until it is prepared.
+    /// </summary>
     public static void LoadInBackground(string name)
     {
         Load(name);
@@ -46,13 +50,19 @@ public static class Scenes
 
     internal static void Switch()
     {
-        if (next == null || !Preparation.IsCompleted)
+        if (hidden && Preparation.IsCompleted)
+            (root!.Opacity, hidden) = (1, false);
+
+        // What the first scene asks of the network is not held back by its art.
+        if (next == null || (!Preparation.IsCompleted && Current != null))
             return;
 
         (Current, next) = (next, null);
         root?.Destroy();
         RasterCache.SceneChanged();
         root = Stage.Root.Add(NewRoot(Current));
+        hidden = !Preparation.IsCompleted;
+        root.Opacity = hidden ? 0 : 1;
         Guard.Run(Current, static name => Root.Add(known[name].Build()));
         Log.Info($"Loaded scene {Current}");
     }

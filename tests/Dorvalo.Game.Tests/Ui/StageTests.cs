@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Dorvalo.Game.Tests.Ui;
 
 public class StageTests
@@ -59,6 +61,26 @@ public class StageTests
             Assert.Equal("second", Scenes.Current);
             Assert.True(first.IsDestroyed);
             Assert.Equal(12, service.Updates);
+        });
+
+    [Fact]
+    public void TheFirstScenePlaysWhileItIsPreparedAndShowsOnlyOnceItIs() =>
+        Scenario.Run(game =>
+        {
+            using var prepared = new ManualResetEventSlim();
+            var paint = new Wash { Ink = Color.Hex(0xff0000), BlocksPointer = true };
+            Scenes.Register("first", () => new Counter().On(paint.Stretched()), prepared.Wait);
+            Scenes.LoadInBackground("first");
+            for (var i = 0; i < 10; i++)
+                Stage.Step(null);
+
+            Assert.Equal(("first", 10), (Scenes.Current, Stage.Find<Counter>()?.Updates));
+            Assert.NotEqual(SKColors.Red, game.ColorAt(Vector2.Zero));
+            Assert.False(Reach.CanClick(paint));
+
+            prepared.Set();
+            game.Step();
+            Assert.Equal(SKColors.Red, game.ColorAt(Vector2.Zero));
         });
 
     [Fact]
