@@ -7,6 +7,7 @@ public static class Scenes
     static string? next;
     static Node? root;
     static bool hidden;
+    static bool fresh;
 
     public static string? Current { get; private set; }
 
@@ -64,7 +65,18 @@ public static class Scenes
         hidden = !Preparation.IsCompleted;
         root.Opacity = hidden ? 0 : 1;
         Guard.Run(Current, static name => Root.Add(known[name].Build()));
+        fresh = true;
         Log.Info($"Loaded scene {Current}");
+    }
+
+    /// <summary>The scene, the first time that a frame is drawn after it was built, seen or not; otherwise null.</summary>
+    internal static Node? TakeFresh()
+    {
+        if (!fresh)
+            return null;
+
+        fresh = false;
+        return root;
     }
 
     static Node NewRoot(string name) =>

@@ -92,6 +92,8 @@ public static class Stage
         Layout();
         needsDraw = false;
         RasterCache.Target = target;
+        if (Scenes.TakeFresh() is { } scene)
+            painter.PaintAheadOf(scene);
         painter.PaintWindow(target.BeginFrame());
         target.EndFrame();
         RasterCache.Trim();

@@ -92,10 +92,16 @@ public sealed class Painter
         if (tint.A <= 0 || into.Width <= 0 || into.Height <= 0 || Canvas.QuickReject(box))
             return;
 
-        var image = Pixels(sprite, into.Size);
         var matrix = Canvas.TotalMatrix;
         var onScreen = matrix.MapRect(box);
         AreaPainted += onScreen.Width * onScreen.Height;
+        if (Ahead != null)
+        {
+            PaintAhead(sprite, into.Size);
+            return;
+        }
+
+        var image = Pixels(sprite, into.Size);
         var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         var isExact =
             isUpright
@@ -185,6 +191,31 @@ public sealed class Painter
     /// <summary>A branch is being recorded for its layer, which holds the layers below it.</summary>
     internal bool IsRecording { get; private set; }
 
+    /// <summary>The branch that <see cref="PaintAheadOf"/> goes through, which is walked even while it cannot be seen.</summary>
+    internal Node? Ahead { get; private set; }
+
+    /// <summary>
+    /// Goes through a branch as a frame would and draws nothing, but starts painting on pool threads, side by side, each
+    /// sprite that it would draw and that has no pixels yet. A scene's first frame would otherwise paint them one by one.
+    /// </summary>
+    internal void PaintAheadOf(Node branch)
+    {
+        var outer = Canvas;
+        using var canvas = new SKNoDrawCanvas((int)Stage.WindowPixels.X, (int)Stage.WindowPixels.Y);
+        OntoStage(canvas);
+        var (outerOpacity, outerShade, outerGrey) = (opacity, shade, grey);
+        (Canvas, IsRecording, Ahead) = (canvas, true, branch);
+        try
+        {
+            branch.PaintAhead(this);
+        }
+        finally
+        {
+            (Canvas, IsRecording, Ahead) = (outer, false, null);
+            (opacity, shade, grey) = (outerOpacity, outerShade, outerGrey);
+        }
+    }
+
     internal RetainedLayer.Placement Placement =>
         new(Canvas.TotalMatrix, Canvas.DeviceClipBounds, opacity, shade, grey);
 
@@ -256,9 +287,7 @@ public sealed class Painter
         }
 
         canvas.Save();
-        canvas.ClipRect(SKRect.Create(margin.X, margin.Y, size.X, size.Y));
-        canvas.Translate(margin.X + size.X / 2, margin.Y + size.Y / 2);
-        canvas.Scale(Stage.PixelScale);
+        OntoStage(canvas);
         Occlusion.Prepare(canvas.TotalMatrix, canvas.DeviceClipBounds);
         Stage.Root.Paint(this);
         DebugLines.Paint(this);
@@ -274,6 +303,16 @@ public sealed class Painter
             }
         }
         frame++;
+    }
+
+    /// <summary>From the window's pixels to the stage's canvas, which is clipped to its place in the window.</summary>
+    static void OntoStage(SKCanvas canvas)
+    {
+        var size = Stage.Size * Stage.PixelScale;
+        var margin = Vector2.Round((Stage.WindowPixels - size) / 2);
+        canvas.ClipRect(SKRect.Create(margin.X, margin.Y, size.X, size.Y));
+        canvas.Translate(margin.X + size.X / 2, margin.Y + size.Y / 2);
+        canvas.Scale(Stage.PixelScale);
     }
 
     internal Saved Enter(Vector2 position, float rotation, Vector2 scale, float nodeOpacity, bool? nodeGrey)

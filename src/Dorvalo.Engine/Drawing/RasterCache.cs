@@ -5,6 +5,10 @@ static class RasterCache
 {
     const int LongestSide = 4096;
 
+    // A sprite of more pixels than this is painted in bands on several threads at once.
+    const int PixelsInBand = 128 * 1024;
+    static readonly int MostBands = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
     // About a dozen windowfuls hold every screen that is open at once.
     const int BudgetInWindows = 16;
     const long SmallestBudget = 32 << 20;
@@ -177,22 +181,56 @@ static class RasterCache
 
     static SKImage Render(Sprite sprite, SKSize size, SKSizeI pixels)
     {
-        using var surface = SKSurface.Create(
-            new SKImageInfo(
-                pixels.Width,
-                pixels.Height,
-                sprite.IsMask ? SKColorType.Alpha8 : SKColorType.Rgba8888,
-                SKAlphaType.Premul
-            )
+        var info = new SKImageInfo(
+            pixels.Width,
+            pixels.Height,
+            sprite.IsMask ? SKColorType.Alpha8 : SKColorType.Rgba8888,
+            SKAlphaType.Premul
         );
-        surface.Canvas.Scale(
-            pixels.Width / (size.Width + 2 * sprite.Bleed),
-            pixels.Height / (size.Height + 2 * sprite.Bleed)
-        );
+        var bands = Math.Clamp(pixels.Width * pixels.Height / PixelsInBand, 1, MostBands);
+        if (bands == 1)
+        {
+            // A sprite that fails is logged once and stays blank.
+            using var surface = SKSurface.Create(info);
+            Guard.Run(() => PaintInto(surface.Canvas, sprite, size, pixels));
+            return surface.Snapshot();
+        }
 
-        // A sprite that fails is logged once and stays blank.
-        Guard.Run(() => sprite.Paint(surface.Canvas, SKRect.Create(new SKPoint(sprite.Bleed, sprite.Bleed), size)));
-        return surface.Snapshot();
+        // A large sprite, such as the scenery behind a whole screen, is painted in bands side by side.
+        using var bitmap = new SKBitmap(info);
+        var failures = 0;
+        Parallel.For(
+            0,
+            bands,
+            band =>
+            {
+                var (top, bottom) = (pixels.Height * band / bands, pixels.Height * (band + 1) / bands);
+                using var surface = SKSurface.Create(info, bitmap.GetPixels(), bitmap.RowBytes);
+                surface.Canvas.ClipRect(SKRect.Create(0, top, pixels.Width, bottom - top));
+                try
+                {
+                    PaintInto(surface.Canvas, sprite, size, pixels);
+                }
+                catch (Exception e)
+                {
+                    // Every band fails alike, and once is enough in the log.
+                    if (Interlocked.Increment(ref failures) == 1)
+                        Log.Error(e);
+                }
+            }
+        );
+        if (failures > 0)
+            bitmap.Erase(SKColors.Transparent);
+
+        // The image keeps the pixels, which no longer change.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    static void PaintInto(SKCanvas canvas, Sprite sprite, SKSize size, SKSizeI pixels)
+    {
+        canvas.Scale(pixels.Width / (size.Width + 2 * sprite.Bleed), pixels.Height / (size.Height + 2 * sprite.Bleed));
+        sprite.Paint(canvas, SKRect.Create(new SKPoint(sprite.Bleed, sprite.Bleed), size));
     }
 
     sealed class Raster(Sprite sprite, SKImage image, SKSizeI pixels)

@@ -92,7 +92,7 @@ public partial class Node
 
     internal void Paint(Painter painter)
     {
-        if (!Active || Opacity <= 0 || Scale.X == 0 || Scale.Y == 0)
+        if (!Active || (Opacity <= 0 && painter.Ahead != this) || Scale.X == 0 || Scale.Y == 0)
             return;
 
         var saved = painter.Enter(AnchorPoint + Position, Rotation, Scale, Opacity, Grey);
@@ -105,6 +105,22 @@ public partial class Node
             (nodesInBranch, areaInBranch) = (painter.NodesPainted - nodes, painter.AreaPainted - area);
         }
         painter.Leave(saved);
+    }
+
+    /// <summary>Goes through the branch where it stands, for <see cref="Painter.PaintAheadOf"/>.</summary>
+    internal void PaintAhead(Painter painter)
+    {
+        EnterFromRoot(Parent, painter);
+        Paint(painter);
+
+        static void EnterFromRoot(Node? node, Painter painter)
+        {
+            if (node == null)
+                return;
+
+            EnterFromRoot(node.Parent, painter);
+            painter.Enter(node.AnchorPoint + node.Position, node.Rotation, node.Scale, node.Opacity, node.Grey);
+        }
     }
 
     /// <summary>Draws the branch from its layer, when it has stood still long enough to have one.</summary>
