@@ -8,6 +8,7 @@ using Dorvalo.Game.Startup;
 using Dorvalo.LocalServer;
 using Dorvalo.Platform.Storage;
 using Kestro.Network;
+using Qel.Common;
 using SkiaSharp;
 
 namespace Dorvalo.Desktop;
@@ -32,6 +33,7 @@ public sealed class App : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfZero(standIn?.Port ?? ServerOptions.DefaultPort, nameof(standIn));
         NativeHeap.Configure();
+        ReflectingContractResolver.UseByDefault();
         Log.Written += ShowOnConsole;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error((Exception)crash.ExceptionObject);
         Sprite.WarmUp();
