@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Dorvalo.Desktop.Sound;
 using Dorvalo.Desktop.Windowing;
@@ -17,6 +18,7 @@ namespace Dorvalo.Desktop;
 public sealed class App : IDisposable
 {
     const int IconSize = 128;
+    const string CompiledAtStart = "start.jitprofile";
 
     readonly DataFolder data;
     readonly SdlSpeaker? speaker;
@@ -39,6 +41,10 @@ public sealed class App : IDisposable
         Sprite.WarmUp();
 
         data = OpenDataFolder(options.DataDir ?? DataFolder.DefaultPath(options.Server));
+
+        // What the last start had to compile as it went, a thread of its own compiles beside this one's first frames.
+        ProfileOptimization.SetProfileRoot(data.FullPath);
+        ProfileOptimization.StartProfile(CompiledAtStart);
         Log.Info($"Dorvalo {Device.AppVersion} on {RuntimeInformation.OSDescription}");
 
         if (options is { Server: null, Offline: false })
