@@ -73,9 +73,10 @@ public sealed class App : IDisposable
         Stage.Start();
         Loop.FitStageToWindow();
 
-        // It has been starting beside the window, and the start-up's first request must find it listening.
-        hosting?.Ready.Wait();
+        // The stand-in has been starting beside the window and goes on starting while the game is put together, which
+        // asks nothing of it: the start-up's first request, in the first step, must find it listening.
         Boot.Start();
+        hosting?.Ready.Wait();
 
         // The icon is an SVG, read in its turn after the start-up scene's art: the frames begin without it.
         Scenes
