@@ -36,6 +36,9 @@ public static class Stage
     /// <summary>Whether branches that stand still are drawn from pixels kept for them. Off, every piece is drawn.</summary>
     public static bool KeepsLayers { get; set; } = true;
 
+    /// <summary>Whether a dim that keeps a backdrop is drawn from the pixels kept for it. Off, all under it is drawn.</summary>
+    public static bool KeepsBackdrops { get; set; } = true;
+
     /// <summary>Whether what an opaque picture will cover is left undrawn. Off, everything under it is drawn too.</summary>
     public static bool SkipsCovered { get; set; } = true;
 

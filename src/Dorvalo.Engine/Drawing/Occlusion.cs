@@ -51,6 +51,9 @@ sealed class Occlusion
         }
     }
 
+    /// <summary>Leaves everything to be drawn whole.</summary>
+    public void Clear() => ahead.Clear();
+
     /// <summary>The node is about to be drawn: if it is an opaque picture, it covers only what comes after.</summary>
     public void Reached(Node node)
     {

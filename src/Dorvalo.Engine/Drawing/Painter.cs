@@ -24,6 +24,8 @@ public sealed class Painter
 
     internal Occlusion Occlusion { get; } = new();
 
+    internal KeptBackdrop Backdrop { get; } = new();
+
     /// <summary>Darkens the rest of the current node and its children.</summary>
     public void Shade(float factor) => shade *= factor;
 
@@ -268,9 +270,56 @@ public sealed class Painter
         layer.LastShown = frame;
     }
 
+    /// <summary>
+    /// Draws a kept backdrop, of the window's size, pixel for pixel into the clip where no opaque picture drawn later
+    /// will cover it.
+    /// </summary>
+    internal void ShowBackdrop(SKImage image, SKRectI clip, SKPaint paint)
+    {
+        Span<SKRectI> parts = stackalloc SKRectI[4];
+        var count = Occlusion.Visible(clip, parts);
+        var matrix = Canvas.TotalMatrix;
+        Canvas.ResetMatrix();
+        if (count < 0)
+            Canvas.DrawImage(image, 0, 0, exact, paint);
+        foreach (var part in parts[..Math.Max(count, 0)])
+        {
+            Canvas.Save();
+            Canvas.ClipRect(part);
+            Canvas.DrawImage(image, 0, 0, exact, paint);
+            Canvas.Restore();
+        }
+        Canvas.SetMatrix(matrix);
+    }
+
     internal void PaintWindow(SKCanvas canvas)
     {
         Canvas = canvas;
+        BeginStage(canvas);
+        var (window, clip) = (canvas.TotalMatrix, canvas.DeviceClipBounds);
+        if (Backdrop.Prepare(window, clip))
+            PaintBackdrop();
+        Occlusion.Prepare(window, clip);
+        Stage.Root.Paint(this);
+        Backdrop.Finish();
+        DebugLines.Paint(this);
+        canvas.Restore();
+
+        // A layer that this frame did not show is stale or out of sight, and its memory is better spent elsewhere.
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if (layers[i].LastShown != frame)
+            {
+                layers[i].Forget();
+                layers.RemoveAt(i);
+            }
+        }
+        frame++;
+    }
+
+    /// <summary>Clears the window and readies the canvas for the root, inside a save that the caller restores.</summary>
+    static void BeginStage(SKCanvas canvas)
+    {
         canvas.Clear(Color.Hex(0x06191f));
 
         var size = Stage.Size * Stage.PixelScale;
@@ -288,21 +337,41 @@ public sealed class Painter
 
         canvas.Save();
         OntoStage(canvas);
-        Occlusion.Prepare(canvas.TotalMatrix, canvas.DeviceClipBounds);
-        Stage.Root.Paint(this);
-        DebugLines.Paint(this);
-        canvas.Restore();
+    }
 
-        // A layer that this frame did not show is stale or out of sight, and its memory is better spent elsewhere.
-        for (var i = layers.Count - 1; i >= 0; i--)
+    /// <summary>
+    /// Paints the kept backdrop on a surface like the window. Of the window's own size, it samples and blends each
+    /// pixel just as the window does, which a surface of only the clip's size would not, a bit off here and there.
+    /// </summary>
+    void PaintBackdrop()
+    {
+        var info = new SKImageInfo(
+            (int)Stage.WindowPixels.X,
+            (int)Stage.WindowPixels.Y,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
+        using var surface = Canvas.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        if (surface == null)
         {
-            if (layers[i].LastShown != frame)
-            {
-                layers[i].Forget();
-                layers.RemoveAt(i);
-            }
+            Backdrop.GiveUp();
+            return;
         }
-        frame++;
+
+        var outer = Canvas;
+        Canvas = surface.Canvas;
+        BeginStage(Canvas);
+
+        // Nothing covers the backdrop: what is over the wash may move, and its pixels then show.
+        Occlusion.Clear();
+        try
+        {
+            Backdrop.Paint(surface, () => Stage.Root.Paint(this));
+        }
+        finally
+        {
+            Canvas = outer;
+        }
     }
 
     /// <summary>From the window's pixels to the stage's canvas, which is clipped to its place in the window.</summary>

@@ -5,11 +5,17 @@ public partial class Node
     // Whether a type draws its children just where they are placed, so that their pixels can be known ahead.
     static readonly Dictionary<Type, bool> placesChildrenPlainly = [];
 
+    // Whether a type draws its children and nothing of its own.
+    static readonly Dictionary<Type, bool> drawsOnlyChildren = [];
+
     List<Node>? drawOrder;
     RetainedLayer? layer;
 
     // The step in which something in the branch last changed that shows, and what it drew when last drawn directly.
     long changedAt = Frame.Count;
+
+    // The step in which something in the branch was last shown, hidden, added, taken away or put in another order.
+    long reshapedAt = Frame.Count;
     int nodesInBranch;
     double areaInBranch;
 
@@ -92,19 +98,26 @@ public partial class Node
 
     internal void Paint(Painter painter)
     {
-        if (!Active || (Opacity <= 0 && painter.Ahead != this) || Scale.X == 0 || Scale.Y == 0)
+        if (
+            !Active
+            || (Opacity <= 0 && painter.Ahead != this)
+            || Scale.X == 0
+            || Scale.Y == 0
+            || painter.Backdrop.Passes(this, painter)
+        )
             return;
 
         var saved = painter.Enter(AnchorPoint + Position, Rotation, Scale, Opacity, Grey);
         painter.NodesPainted++;
         painter.Occlusion.Reached(this);
-        if (!ShowLayer(painter))
+        if (!painter.Backdrop.Replaces(this, painter) && !ShowLayer(painter))
         {
             var (nodes, area) = (painter.NodesPainted, painter.AreaPainted);
             Guard.Run((node: this, painter), static call => call.node.Draw(call.painter));
             (nodesInBranch, areaInBranch) = (painter.NodesPainted - nodes, painter.AreaPainted - area);
         }
         painter.Leave(saved);
+        painter.Backdrop.Painted(this);
     }
 
     /// <summary>Goes through the branch where it stands, for <see cref="Painter.PaintAheadOf"/>.</summary>
@@ -126,7 +139,7 @@ public partial class Node
     /// <summary>Draws the branch from its layer, when it has stood still long enough to have one.</summary>
     bool ShowLayer(Painter painter)
     {
-        if (isRoot || painter.IsRecording || !Stage.KeepsLayers)
+        if (isRoot || painter.IsRecording || !Stage.KeepsLayers || painter.Backdrop.IsAbove(this))
             return false;
 
         if (Frame.Count - changedAt < RetainedLayer.SteadySteps || nodesInBranch < RetainedLayer.FewestNodes)
@@ -183,15 +196,45 @@ public partial class Node
         }
     }
 
+    /// <summary>The step in which something in the branch last changed that shows.</summary>
+    internal long ChangedAt => changedAt;
+
+    /// <inheritdoc cref="reshapedAt"/>
+    internal long ReshapedAt => reshapedAt;
+
+    /// <summary>Adds the children that are drawn before this one, and under it, to the list.</summary>
+    internal void CollectDrawnBefore(Node child, List<Node> into)
+    {
+        foreach (var sibling in DrawOrder)
+        {
+            if (sibling == child)
+                return;
+            if (sibling.Active)
+                into.Add(sibling);
+        }
+    }
+
+    /// <summary>Whether the node draws its children just where they are placed, and nothing of its own.</summary>
+    internal bool DrawsOnlyChildren()
+    {
+        var type = GetType();
+        if (!drawsOnlyChildren.TryGetValue(type, out var only))
+            drawsOnlyChildren[type] = only = DrawMethod(type)?.DeclaringType == typeof(Node);
+        return only;
+    }
+
+    static System.Reflection.MethodInfo? DrawMethod(Type type) =>
+        type.GetMethod(
+            nameof(Draw),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
+            [typeof(Painter)]
+        );
+
     static bool PlacesChildrenPlainly(Type type)
     {
         if (!placesChildrenPlainly.TryGetValue(type, out var plain))
         {
-            var draw = type.GetMethod(
-                nameof(Draw),
-                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
-                [typeof(Painter)]
-            );
+            var draw = DrawMethod(type);
             placesChildrenPlainly[type] = plain =
                 draw?.DeclaringType == typeof(Node) || draw?.DeclaringType == typeof(Visual);
         }
@@ -219,9 +262,17 @@ public partial class Node
         return BlocksPointer && Contains(world) ? this : null;
     }
 
+    /// <summary>Tells the branch and those above it that what they hold, or its order, has changed.</summary>
+    void MarkReshaped()
+    {
+        for (var node = this; node != null && node.reshapedAt != Frame.Count; node = node.Parent)
+            node.reshapedAt = Frame.Count;
+    }
+
     void ChildrenChanged()
     {
         drawOrder = null;
+        MarkReshaped();
         Invalidate();
     }
 }

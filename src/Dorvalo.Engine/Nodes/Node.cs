@@ -198,6 +198,7 @@ public partial class Node
         SpreadAwake(changed);
         Stage.Invalidate();
         MarkChanged();
+        MarkReshaped();
         foreach (var node in changed)
         {
             Guard.Run(node, static node => node.OnAwakeChanged());

@@ -19,7 +19,7 @@ public sealed partial class GameSceneManager : Behaviour
 
     /// <summary>Catches the clicks beside the menu and the chat list.</summary>
     public required Node touch;
-    public required Visual bgTintImage;
+    public required Wash bgTintImage;
     public required EndGameUI winDialoge;
     public required EndGameUI loseDialoge;
     public required AddFriendData addFriendData;
@@ -67,12 +67,16 @@ public sealed partial class GameSceneManager : Behaviour
     public void Tint(Visual image, bool On, float maxFadeVal) =>
         StartRoutine(Utils.TintCoroutine(image, On, maxFadeVal));
 
-    /// <summary>A match can end while anything is open. The end panel takes the screen and the tint for itself.</summary>
+    /// <summary>
+    /// A match can end while anything is open. The end panel takes the screen and the tint for itself, and the board
+    /// under the tint, whose match is over, stands still there.
+    /// </summary>
     public void ClearForEnding()
     {
         CloseWithTouch();
         TextInput.Dismiss();
         bgTintImage.StopTweens();
+        bgTintImage.KeepsBackdrop = true;
         leaveRoomAnim.Node.Active = leaveRoomAnimtut.Node.Active = addFriendData.Node.Active = false;
         foreach (
             var card in GameController.Instance?.boardManager.playersInfo.Values ?? Enumerable.Empty<PlayerInfoUI>()
