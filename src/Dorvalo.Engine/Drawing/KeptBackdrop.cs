@@ -5,9 +5,9 @@ namespace Dorvalo.Engine.Drawing;
 /// stands open over it. Each frame then draws that picture once, where it drew the whole scene and the dim over it: a
 /// software rasteriser pays for every pixel of every piece. The picture is painted again when the window, the dim or
 /// its place changes, or when something under it is shown, hidden, added, taken away or put in another order; what
-/// only moves under it stands still in the picture, as the dim asks of it.
+/// only moves under it, such as an idle animation, stands still in the picture, where the dim makes that hard to see.
 /// </summary>
-sealed class KeptBackdrop : IDisposable
+sealed class KeptBackdrop
 {
     static readonly List<Wash> washes = [];
 
@@ -152,12 +152,6 @@ sealed class KeptBackdrop : IDisposable
 
     /// <summary>Ends the frame's work with the picture.</summary>
     public void Finish() => mode = Mode.Off;
-
-    public void Dispose()
-    {
-        Forget();
-        wash = null;
-    }
 
     void Forget()
     {
