@@ -188,6 +188,35 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public void A_score_of_any_length_stands_as_far_from_its_unit_on_every_row() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            var table = Table(12, game.Me.id!);
+            foreach (var (row, win) in table.bests!.Concat(table.nears!).Zip((long[])[1, 9, 10, 99, 100, 999, 1000]))
+                row.win = win;
+            server.Answer<LeaderBoardRequest>(new LeaderBoardResult { data = table });
+            game.Click(Board);
+            game.Run(1);
+            var board = game.Menu.leaderboard.Get<LeaderBoardManager>()!;
+            var rows = RowsIn(board.bestPlayerContainer).Concat(RowsIn(board.nearPlayerContainer)).ToList();
+
+            var gaps = rows.Select(row => Ink(row.lbData.score).Left - Ink(row.lbData.winTxt).Right).ToList();
+            Assert.Equal(14, gaps.Count);
+            Assert.All(gaps, gap => Assert.InRange(gap, 6, 20));
+            Assert.InRange(gaps.Max() - gaps.Min(), 0, 1);
+        });
+
+    /// <summary>Where a label's text is drawn, across the screen.</summary>
+    static (float Left, float Right) Ink(TextWidget label)
+    {
+        var width = label.Layout.Extent.X;
+        var left = -label.Pivot.X * label.Width + (label.Width - width) * label.Alignment.Across;
+        return (label.ToWorld(new(left, 0)).X, label.ToWorld(new(left + width, 0)).X);
+    }
+
+    [Fact]
     public void An_error_silence_or_a_table_without_rows_ends_in_a_dialog_and_leaves_the_way_back() =>
         Scenario.Run(game =>
         {

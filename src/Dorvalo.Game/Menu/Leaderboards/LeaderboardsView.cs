@@ -149,11 +149,14 @@ static class LeaderboardsView
         var name = Kit.PlayerName(Theme.Heading with { Size = 38 }, Alignment.MiddleRight)
             .Sized(200, 64)
             .At(Anchor.Right, -360, 0);
-        var score = Kit.Label(Theme.Heading with { Size = 44 }).Sized(80, 64).At(Anchor.Left, 306, 0);
-        // Against the score, with room for the event's longer unit; a prize beside it comes with a short one.
+        // The score starts where its unit ends, so that a short number keeps as close to it as a long one.
+        var score = Kit.Label(Theme.Heading with { Size = 44 }, alignment: Alignment.MiddleLeft)
+            .Sized(80, 64)
+            .At(Anchor.Left, 312, 0);
+        // Room for the event's longer unit; a prize beside it comes with a short one.
         var wins = Kit.Label(Theme.Heading with { Size = 30, Color = Theme.FaintInk }, unit, Alignment.MiddleRight)
             .Sized(124, 56)
-            .At(Anchor.Left, 202, 0);
+            .At(Anchor.Left, 198, 0);
         var token = new Picture("Art/Board/token", 60).At(Anchor.Left, 222, 0).Hidden();
         var prizeIcon = new Picture().Sized(54, 54).At(Anchor.Left, 32, 0);
         var prize = Kit.Pill(out var prizeText, width: 170, height: 64)
