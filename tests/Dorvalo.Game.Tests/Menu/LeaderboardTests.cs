@@ -313,6 +313,7 @@ public class LeaderboardTests
                     RowsIn(league.allPlayerContainer)[rank - 1].lbData.prizeContainer.Active
                 );
                 Assert.Equal($"{rank}", game.Menu.leagueManager.rankMain.Text);
+                Assert.True(Span(league.rankHeader.Parent!).Item2 < Span(league.description.Parent!).Item1);
 
                 game.TurnWheel(league.scrollviewRTransform, -30);
                 game.Run(2);

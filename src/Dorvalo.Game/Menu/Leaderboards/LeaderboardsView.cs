@@ -111,6 +111,7 @@ static class LeaderboardsView
                 ),
                 prize
             )
+            .Sized(0, 70)
             .Dock(Anchor.Top, 0, -246);
         rankText.Stretched(18, 0, 200, 0);
         const float listTop = 340;
