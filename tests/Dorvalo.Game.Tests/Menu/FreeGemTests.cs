@@ -57,6 +57,25 @@ public class FreeGemTests
         });
 
     [Fact]
+    public void A_social_page_that_nothing_can_open_says_so_and_pays_nothing_later() =>
+        Scenario.Run(game =>
+        {
+            using var server = OpenPage(game);
+            game.Device.CanOpen = false;
+            game.Click(Row(game, FreeGemPackage.Twitter).socialBtn);
+            game.Run(1.2);
+            Assert.Equal(2, game.Device.Opened.Count);
+            game.Answer(Localize.Get("The browser could not be opened"));
+
+            Stage.SetFocus(false);
+            Stage.SetFocus(true);
+            game.Run(1);
+            game.AssertGems(server, 1000);
+            Assert.True(Row(game, FreeGemPackage.Twitter).socialBtn.Interactable);
+            game.AssertCanLeaveShop();
+        });
+
+    [Fact]
     public void A_gift_code_pays_once_in_Persian_digits_too_and_its_window_holds_the_back_key() =>
         Scenario.Run(game =>
         {

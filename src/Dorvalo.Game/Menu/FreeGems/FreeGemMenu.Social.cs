@@ -69,15 +69,22 @@ public sealed partial class FreeGemMenu
     {
         ShopReplies.SetLoading(true);
         leftGame = false;
-        Device.OpenUrl(DeepLinks[package]);
+        var opened = Device.OpenUrl(DeepLinks[package]);
         pendingSocialRewardIndex = package;
         yield return Wait.RealSeconds(AppLinkSeconds);
 
         // No app took the link, so the browser gets the page.
         if (!leftGame)
-            Device.OpenUrl(WebLinks[package]);
+            opened |= Device.OpenUrl(WebLinks[package]);
         if (!isClaiming)
             ShopReplies.SetLoading(false);
+
+        // Without a handler for either link the page never showed, so there is no visit to pay for.
+        if (!opened && !isClaiming)
+        {
+            pendingSocialRewardIndex = null;
+            ShopReplies.Tell(Localize.Get("The browser could not be opened"));
+        }
     }
 
     void ShowClaim(FreeGemPackage package, RPCError? error, FreeGemPackUseResponse? reply)
