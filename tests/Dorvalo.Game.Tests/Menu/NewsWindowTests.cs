@@ -171,6 +171,9 @@ public class NewsWindowTests
             game.Click("Visit");
             Assert.Equal(new Uri(link.data), Assert.Single(game.Device.Opened));
             Assert.False(game.Shows("وجود ندارد"));
+            game.Device.CanOpen = false;
+            game.Click("Visit");
+            game.Answer(Localize.Get("The browser could not be opened"));
 
             Open(game, InboxTitle);
             game.Screenshot("inbox-empty");

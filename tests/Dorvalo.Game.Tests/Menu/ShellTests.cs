@@ -132,18 +132,25 @@ public class ShellTests
             Assert.Equal(1175, game.GemsShown);
         });
 
-    [Fact]
-    public void TheRatingPanelOpensTheStoresCommentPage() =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRatingPanelOpensTheStoresCommentPageOrSaysThatNothingCould(bool canOpen) =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
             game.OpenMenu(server);
+            game.Device.CanOpen = canOpen;
             game.Click("Rate");
             game.Run(3);
             game.Screenshot("rating");
             game.Click("امتیاز می‌دهم");
             Assert.Equal("myket://comment?id=com.dorvalo.game", Assert.Single(game.Device.Opened).OriginalString);
             Assert.Equal(1, Settings.GetInt("RateUs"));
+            if (!canOpen)
+                game.Answer(Localize.Get("The browser could not be opened"));
+            game.Run(1);
+            Assert.Empty(Stage.Root.FindAll<DialogTextBehaviour>());
         });
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class NewsItem : MessageRow
         else if (behaviour == News.Behaviour.OpenLink)
         {
             card.button.Restyle(ButtonLook.Blue);
-            card.button.Clicked += () => Device.OpenUrl(data);
+            card.button.Clicked += () => Outside.Open(data);
         }
     }
 

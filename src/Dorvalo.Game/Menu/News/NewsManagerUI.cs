@@ -54,7 +54,7 @@ public sealed class NewsManagerUI : Behaviour
         var subject = $"Dorvalo-{me?.id ?? Unknown}-{me?.displayName ?? Unknown}-{_platformType}-{Device.AppVersion}";
 
         // Unescaped, a name could add recipients or a body to the mail.
-        Device.OpenUrl($"mailto:{SupportConfig.Instance.Address}?subject={Uri.EscapeDataString(subject)}");
+        Outside.Open($"mailto:{SupportConfig.Instance.Address}?subject={Uri.EscapeDataString(subject)}");
     }
 
     protected override void OnEnable() => SelectTab(currentTab?.id ?? NewsTabId);

@@ -40,7 +40,7 @@ public sealed partial class MenuManager
     public void OpenRateUrl()
     {
         SaveRate();
-        Device.OpenUrl("myket://comment?id=" + Device.AppIdentifier);
+        Outside.Open("myket://comment?id=" + Device.AppIdentifier);
     }
 
     public void SaveRate()
