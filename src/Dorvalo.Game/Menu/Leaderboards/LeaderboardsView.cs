@@ -229,9 +229,8 @@ static class LeaderboardsView
             .Dock(Anchor.Bottom)
             .Holding(
                 new Picture("Art/Brand/mascot-sad", 260).At(0, 70),
-                Kit.Label(Theme.LightBody, "هنوز در این جدول رتبه‌ای نداری. بازی کن تا نامت اینجا بیاید!")
-                    .Sized(780, 70)
-                    .At(0, -130)
+                Kit.Paragraph(Theme.LightBody, "هنوز در این جدول رتبه‌ای نداری. بازی کن تا نامت اینجا بیاید!", 780, 140)
+                    .At(0, -150)
             )
             .Hidden();
         return new Node()
