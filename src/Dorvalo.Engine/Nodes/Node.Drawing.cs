@@ -54,6 +54,12 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// Keeps the branch as one picture whenever it has stood still, however little its pieces overlap: for a backdrop
+    /// whose pieces cost more to draw than their pixels, such as turned or scaled ones that must be filtered.
+    /// </summary>
+    public bool AlwaysKept { get; init; }
+
     /// <summary>The pointer stops at this rectangle and reaches nothing behind it.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -156,7 +162,7 @@ public partial class Node
                 return false;
 
             using var picture = painter.Record(this, static (node, painter) => node.Draw(painter));
-            painter.Keep(layer, picture, areaInBranch);
+            painter.Keep(layer, picture, AlwaysKept ? double.PositiveInfinity : areaInBranch);
             if (!layer.HasPixels)
                 return false;
         }

@@ -12,6 +12,12 @@ public sealed partial class BoardManager
     public required Func<Teleporter> snakePrefab;
     public required Node teleporterContainer;
 
+    /// <summary>
+    /// Holds the ladders that every snake is drawn over, drawn before the snakes with the board beneath them. Apart
+    /// from what waves, these keep still, so the board can be drawn from one picture.
+    /// </summary>
+    public required Node laddersUnderSnakes;
+
     /// <summary>By the item's position in the map, which is the rules' teleporter id.</summary>
     public readonly Dictionary<int, Teleporter> laddersDic = [];
     public readonly Dictionary<int, Teleporter> snakesDic = [];
@@ -44,6 +50,7 @@ public sealed partial class BoardManager
     {
         idleSnakes?.Stop();
         teleporterContainer.DestroyChildren();
+        laddersUnderSnakes.DestroyChildren();
         laddersDic.Clear();
         snakesDic.Clear();
 
@@ -59,11 +66,28 @@ public sealed partial class BoardManager
             (item.isSnake ? snakesDic : laddersDic)[key] = view;
         }
 
+        PutLaddersUnderSnakes();
         if (snakesDic.Count == 0)
             return;
 
         snakesDic.GetValueOrDefault(LongSnakeIndex())?.snake?.UpdateSnakeTexture(SetLongSnakeTexture(texture));
         idleSnakes = tabletop.StartRoutine(RunIdleSnakeRandomely(IdleSnakeSeconds));
+    }
+
+    /// <summary>
+    /// Moves the ladders that come before every snake in drawing order to a branch of their own: drawn first there,
+    /// they look the same.
+    /// </summary>
+    void PutLaddersUnderSnakes()
+    {
+        var firstSnake = snakesDic.Count == 0 ? int.MaxValue : snakesDic.Values.Min(view => view.Node.Order);
+        foreach (
+            var view in laddersDic.Values.Where(view => view.Node.Order < firstSnake).OrderBy(view => view.Node.Order)
+        )
+        {
+            laddersUnderSnakes.Add(view.Node);
+            view.climbingPlace = teleporterContainer;
+        }
     }
 
     /// <summary>The key of the first of the longest snakes; -1 when there is none.</summary>

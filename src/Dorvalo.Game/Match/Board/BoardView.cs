@@ -40,11 +40,14 @@ public static class BoardView
             .Sized(56, 56)
             .Scaled(-1, 1);
         var arrowContainer = new Node().Hidden().Holding(arrow);
+        // What lies still under the snakes is one branch, drawn as one picture: the turned rungs cost more than the board.
+        var laddersUnder = new Node();
+        var still = new Node { AlwaysKept = true }
+            .Holding(skin, OnCell(CellView.Goal(), BoardGrid.LastCell))
+            .Holding([.. directions.Select(cell => cell.Node)])
+            .Holding(laddersUnder);
         var tabletop = new Tabletop().On(
-            new Node()
-                .Holding(skin, OnCell(CellView.Goal(), BoardGrid.LastCell))
-                .Holding([.. directions.Select(cell => cell.Node)])
-                .Holding(teleporters, numbers, targets[0], targets[1], tokens, arrowContainer)
+            new Node().Holding(still, teleporters, numbers, targets[0], targets[1], tokens, arrowContainer)
         );
 
         var (first, last) = (OnCell(new Node(), 1), OnCell(new Node(), BoardGrid.LastCell - BoardGrid.Side + 1));
@@ -83,6 +86,7 @@ public static class BoardView
             highlightCells = targets,
             directionCells = directions,
             teleporterContainer = teleporters,
+            laddersUnderSnakes = laddersUnder,
             snakePrefab = SnakeView.Container,
             ladderPrefab = LadderView.Container,
             tokensContainer = tokens,

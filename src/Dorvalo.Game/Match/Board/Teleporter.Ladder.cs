@@ -19,6 +19,12 @@ public sealed partial class Teleporter
     public readonly Dictionary<int, Step> stepLadders = [];
     public Node? LadderEffect;
 
+    /// <summary>
+    /// Where a ladder that rests apart from the snakes climbs, among them: it is raised over those of the next few
+    /// keys while a piece goes up.
+    /// </summary>
+    public Node? climbingPlace;
+
     /// <summary>Builds a ladder from its foot at <paramref name="start"/> to its top at <paramref name="end"/>.</summary>
     public void InitLadder(Vector2 start, Vector2 end, int layerOrder)
     {
@@ -91,6 +97,8 @@ public sealed partial class Teleporter
     IEnumerable<Wait> Climb(float moveTime)
     {
         var order = stepLadders[1].Node.Order;
+        var home = Node.Parent;
+        MoveAmong(climbingPlace, order);
         LadderEffect?.Hidden().Scaled(stepLadders.Count / 2f);
         Node.Scale += new Vector2(ClimbGrowth);
         SetLaddreStepsDefault(false, order + ClimbLift);
@@ -99,7 +107,19 @@ public sealed partial class Teleporter
 
         SetLaddreStepsDefault(false, order);
         Node.Scale -= new Vector2(ClimbGrowth);
+        MoveAmong(home, order);
         LadderEffect?.Active = true;
+    }
+
+    /// <summary>Puts the ladder where it would be among the others had it been spawned there, by key.</summary>
+    void MoveAmong(Node? place, int order)
+    {
+        if (place == null || place == Node.Parent)
+            return;
+
+        var before = place.Children.Count(sibling => sibling.Order < order);
+        place.Add(Node);
+        place.MoveChild(Node, before);
     }
 
     void Light(int rung, bool on) => stepLadders.GetValueOrDefault(rung)?.highlight.Active = on;
