@@ -55,8 +55,8 @@ public partial class Node
     }
 
     /// <summary>
-    /// Keeps the branch as one picture whenever it has stood still, however little its pieces overlap: for a backdrop
-    /// whose pieces cost more to draw than their pixels, such as turned or scaled ones that must be filtered.
+    /// Keeps the branch as one picture whenever it has stood still, however few its pieces and however little they
+    /// overlap: for pieces that cost more to draw than their pixels, such as turned or scaled ones that are filtered.
     /// </summary>
     public bool AlwaysKept { get; init; }
 
@@ -148,7 +148,10 @@ public partial class Node
         if (isRoot || painter.IsRecording || !Stage.KeepsLayers || painter.Backdrop.IsAbove(this))
             return false;
 
-        if (Frame.Count - changedAt < RetainedLayer.SteadySteps || nodesInBranch < RetainedLayer.FewestNodes)
+        if (
+            Frame.Count - changedAt < RetainedLayer.SteadySteps
+            || (nodesInBranch < RetainedLayer.FewestNodes && !AlwaysKept)
+        )
         {
             layer?.Forget();
             return false;

@@ -5,11 +5,14 @@ using SkiaSharp;
 
 namespace Dorvalo.Game.Tests.Match;
 
-/// <summary>The board under the snakes is drawn from one kept picture, and must look as it did drawn piece by piece.</summary>
+/// <summary>
+/// The board under the snakes and the still parts of the cards are drawn from kept pictures, and must look as they did
+/// drawn piece by piece.
+/// </summary>
 public class BoardPictureTests
 {
     [Fact]
-    public void TheBoardLooksTheSameFromItsPictureAndWithItsLaddersAmongTheSnakes() =>
+    public void TheBoardAndTheCardsLookTheSameFromTheirPicturesAndWithTheLaddersAmongTheSnakes() =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
@@ -24,6 +27,10 @@ public class BoardPictureTests
             }
             using var kept = game.Capture().Copy();
             Assert.True(IsDrawnFromLayer(board.laddersUnderSnakes.Parent!));
+
+            // The own card's clock runs, and what keeps still around it is kept apart.
+            Assert.True(board.currentPlayerInfo.clockContainer.Active);
+            Assert.True(IsDrawnFromLayer(board.currentPlayerInfo.Node.Children[0]));
 
             // Blending the pieces in another order rounds differently, by a step of the last bit at most.
             Stage.KeepsLayers = false;

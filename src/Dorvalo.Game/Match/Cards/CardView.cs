@@ -63,9 +63,7 @@ public static class CardView
                 .Named("OwnCard")
                 .Sized(580, 200)
                 .Holding(
-                    card.borderImage,
-                    card.card,
-                    card.username,
+                    Steady(card.borderImage, card.card, card.username),
                     new Node().At(195, 0).Holding(alarm, dial),
                     Tokens(card).At(-84, 82),
                     card.dimImageContainer.Stretched().Holding(card.dimImage, card.dimImageToken),
@@ -106,36 +104,50 @@ public static class CardView
                 .Named("OpponentCard")
                 .Sized(OpponentWidth, PlayerInfoUI.smallCardHeight)
                 .Holding(
-                    card.borderImage,
-                    card.card.Holding(
-                        new Column()
-                            .Stretched(0, Headroom + 46, 0, 24)
-                            .Holding(
-                                card.username,
-                                Warnings(card, 38).Sized(270, 66).Set(row => row.Alignment = Alignment.MiddleRight)
-                            ),
-                        card.oppDieContainer.At(Anchor.Bottom, -62, 58)
-                            .Holding(
-                                card.oppDie[0].Node.At(-37, 0),
-                                card.oppDie[1].Node.At(37, 0),
-                                card.dieSingle[0].Node.Hidden()
-                            ),
-                        card.chatBubble.Node.At(Anchor.Bottom, 0, 8)
+                    Steady(
+                        card.borderImage,
+                        card.card.Holding(
+                            new Column()
+                                .Stretched(0, Headroom + 46, 0, 24)
+                                .Holding(
+                                    card.username,
+                                    Warnings(card, 38).Sized(270, 66).Set(row => row.Alignment = Alignment.MiddleRight)
+                                ),
+                            card.oppDieContainer.At(Anchor.Bottom, -62, 58)
+                                .Holding(
+                                    card.oppDie[0].Node.At(-37, 0),
+                                    card.oppDie[1].Node.At(37, 0),
+                                    card.dieSingle[0].Node.Hidden()
+                                ),
+                            card.chatBubble.Node.At(Anchor.Bottom, 0, 8)
+                        )
                     ),
                     card.clockContainer.At(portrait.X, portrait.Y)
                         .Holding(
                             new Picture(CardArt.Track).Sized(152, 152).Holding(ring),
                             card.skeletonAnimator.At(-120, -22)
                         ),
-                    card.avatarBack.At(portrait.X, portrait.Y)
-                        .Holding(card.avatar, new Picture(Surfaces.Ring).Sized(118, 118)),
-                    card.dimImageContainer,
-                    Tokens(card).At(112, 14).Holding(card.DimtokenCardOpp),
-                    TeamBadge(card).At(66, 96),
-                    Removed(card).At(portrait.X, portrait.Y)
+                    Steady(
+                        card.avatarBack.At(portrait.X, portrait.Y)
+                            .Holding(card.avatar, new Picture(Surfaces.Ring).Sized(118, 118)),
+                        card.dimImageContainer,
+                        Tokens(card).At(112, 14).Holding(card.DimtokenCardOpp),
+                        TeamBadge(card).At(66, 96),
+                        Removed(card).At(portrait.X, portrait.Y)
+                    )
                 )
         );
     }
+
+    /// <summary>
+    /// Parts of a card that keep still while its clock runs, in a branch of their own that the card fills: the
+    /// branch is then drawn as one picture, though the card around it changes in every frame. Their faces are scaled
+    /// down from finer pixels, which costs more than the picture would.
+    /// </summary>
+    static Node Steady(params Node[] parts) =>
+        new Node { AlwaysKept = true }
+            .Stretched()
+            .Holding(parts);
 
     /// <summary>The team's badge, hidden until the card has a team.</summary>
     public static Picture TeamBadge(PlayerInfoUI card, float size = 56)
