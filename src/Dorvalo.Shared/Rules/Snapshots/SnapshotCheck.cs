@@ -45,10 +45,6 @@ static class SnapshotCheck
         return new Parts(room.turnTime, seats, dice, tokens);
     }
 
-    /// <remarks>
-    /// The reader takes the record's role as the player's seat, so a role other than the record's own seat would leave
-    /// two players on one seat, or one on none.
-    /// </remarks>
     /// <summary>A result names its winners by seat, and the view shows them by the seat's card.</summary>
     public static void Result(GameLogic.EndGameData result, GameLogic engine)
     {
@@ -59,6 +55,10 @@ static class SnapshotCheck
         );
     }
 
+    /// <remarks>
+    /// The reader takes the record's role as the player's seat, so a role other than the record's own seat would leave
+    /// two players on one seat, or one on none.
+    /// </remarks>
     public static void Seat(GameLogic.Player.State record)
     {
         Require(GameLogic.Board.HasCell(record.cell_idx), "a piece stands off the board");
