@@ -100,4 +100,51 @@ public class TurnTests
         Assert.Equal(Logic.State.EndGame, master.Logic.state);
         Assert.Equal(0, master.Logic.endGameData?.winerRole);
     }
+
+    [Fact]
+    public void A_replica_asks_for_news_when_its_animations_run_out_and_gives_up_only_its_own_live_turn()
+    {
+        var replica = new Table(master: false);
+        var asked = new Asked();
+        replica.Logic.fetcher = asked;
+        replica.Logic.myPlayer = replica[0];
+        replica.Logic.loadFromState(
+            Link.Pass(new Dorvalo.GameMessage.GameConfigResult { data = new Table().Logic.getState(true) }).data!
+        );
+
+        // The lag counts on both sides of the deadline: at 1 s of lag the engine's clock must pass it by 1 s.
+        replica.Logic.extra_client_time = 1_000;
+        replica.UpdateAt(Table.TurnTime + 1_500);
+        Assert.Empty(asked.Calls);
+        replica.UpdateAt(Table.TurnTime + 2_001);
+        Assert.Equal(["pass 0", "fetch"], asked.Take());
+
+        // A turn whose moves are being shown is not given up, and nobody gives up another seat's turn.
+        replica.Logic.state = Logic.State.WToAnimation;
+        replica.UpdateAt(Table.TurnTime + 3_000);
+        Assert.Equal(["fetch"], asked.Take());
+        replica.Logic.myPlayer = replica[1];
+        replica.Logic.state = Logic.State.WToRoll;
+        replica.UpdateAt(Table.TurnTime + 3_001);
+        Assert.Equal(["fetch"], asked.Take());
+
+        // The replica keeps no clock of its own and never ends a turn by itself.
+        Assert.Equal((0, 0, 0), (replica.Logic.turn_id, replica.Logic.simulating_time, replica[0].warnings_changes));
+    }
+
+    sealed class Asked : GameFetcher
+    {
+        public List<string> Calls { get; } = [];
+
+        public List<string> Take()
+        {
+            List<string> taken = [.. Calls];
+            Calls.Clear();
+            return taken;
+        }
+
+        public void fetch() => Calls.Add("fetch");
+
+        public void passTurn(int turn_id) => Calls.Add($"pass {turn_id}");
+    }
 }
