@@ -19,7 +19,11 @@ public partial class PlayerInfoUI
 
     bool IsMuted => GameSceneManager.Instance?.chatEnables.GetValueOrDefault(data.userData, true) == false;
 
-    int TokensHeld => 0;
+    /// <summary>The board of the match; null for a card in the menu.</summary>
+    static Board.BoardManager? Board => GameController.Instance?.boardManager;
+
+    /// <summary>The tokens that this card's seat has collected in the match.</summary>
+    int TokensHeld => Board?.playersToken.GetValueOrDefault(data.role) ?? 0;
 
     /// <param name="wTime">Seconds until the bubble closes.</param>
     public void ShowChat(string? txt, ReserveChatMsg.Type chatType, float wTime)

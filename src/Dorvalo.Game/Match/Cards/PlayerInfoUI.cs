@@ -73,6 +73,7 @@ public partial class PlayerInfoUI : Behaviour
         data.userData.changeHandler -= changeName;
         (data, this.teamIndex) = (info, teamIndex);
         var role = info.role;
+        Board?.playersToken[role] = 0;
         skeletonAnimator?.SetSkin(TurnClock.Skins[role]);
         borderImage.Sprite = borderColors[role];
         username.Text = info.userData.displayName;
