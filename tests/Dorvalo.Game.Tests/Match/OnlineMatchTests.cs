@@ -128,6 +128,9 @@ public class OnlineMatchTests
 
             game.Click("خروج");
             game.RunUntil(() => scene.leaveRoomAnim.Node.Active);
+
+            // The dialog puts the menu away, and only the menu.
+            Assert.True(scene.isChatOpen && !scene.isMenuOpen && scene.touch.Active);
         });
 
     [Fact]

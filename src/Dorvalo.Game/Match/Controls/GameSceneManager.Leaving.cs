@@ -26,8 +26,9 @@ public sealed partial class GameSceneManager
     /// <param name="isOpen">Whether the dialog is open now.</param>
     public void LeaveMatchDialog(bool isOpen)
     {
-        if (!isOpen)
-            CloseWithTouch();
+        // The leave entry is in the menu, which gives way to the dialog; an open chat list stays as it is.
+        if (!isOpen && isMenuOpen)
+            MenuTouch();
         Toggle(leaveRoomAnim, isOpen);
         Tint(bgTintImage, On: !isOpen, TintAlpha);
     }
