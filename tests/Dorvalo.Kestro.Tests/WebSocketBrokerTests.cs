@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Text;
 using Dorvalo.Kestro.Tests.Support;
 using Kestro.NetworkAdapter.Brokers;
@@ -23,11 +24,12 @@ public class WebSocketBrokerTests
             Assert.Equal(text, server.Next());
             Assert.Equal(frameSize, server.Frames.Max());
 
-            // A listener that fails does not stop the reader, and a split may fall inside a letter.
+            // A listener that fails does not stop the reader, and a split may fall inside a letter. A text frame is
+            // taken like a binary one, even when it holds compressed bytes that are no UTF-8.
             server.Send("bad");
             var bytes = compressed ? FarEnd.Deflate(Encoding.UTF8.GetBytes(text)) : Encoding.UTF8.GetBytes(text);
-            rig.Await(server.SendRaw(bytes[..7], isLast: false));
-            rig.Await(server.SendRaw(bytes[7..]));
+            rig.Await(server.SendRaw(bytes[..7], isLast: false, WebSocketMessageType.Text));
+            rig.Await(server.SendRaw(bytes[7..], type: WebSocketMessageType.Text));
             rig.Expect($"{text} (off the main thread)");
             Assert.Contains("FormatException", Assert.Single(game.TakeErrors()));
 

@@ -2,8 +2,8 @@ using System.Buffers;
 using System.Net.WebSockets;
 using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
-using Dorvalo.Online.Realtime;
 using Dorvalo.Shared.Wire;
+using Kestro.NetworkAdapter.Brokers;
 using Qel.Common;
 
 namespace Qel.Client;
@@ -64,13 +64,7 @@ public sealed partial class WebSocketWrapper
                 EnabledSslProtocols = SslProtocols.Tls12,
                 CertificateRevocationCheckMode = X509RevocationMode.NoCheck,
             },
-            // The tunnel through a proxy passes here too, and its bytes are not frames.
-            PlaintextStreamFilter = (context, _) =>
-                ValueTask.FromResult(
-                    context.InitialRequestMessage.Method == HttpMethod.Connect
-                        ? context.PlaintextStream
-                        : new BinaryFrameStream(context.PlaintextStream)
-                ),
+            PlaintextStreamFilter = BinaryFrameStream.Under,
         };
 
     async Task SendQueuedAsync()

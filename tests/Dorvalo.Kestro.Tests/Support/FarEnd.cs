@@ -40,8 +40,8 @@ sealed class FarEnd
             SendRaw(IsCompressed ? Deflate(bytes) : bytes).Wait();
     }
 
-    public Task SendRaw(byte[] bytes, bool isLast = true) =>
-        socket.SendAsync(new ArraySegment<byte>(bytes), WebSocketMessageType.Binary, isLast, default);
+    public Task SendRaw(byte[] bytes, bool isLast = true, WebSocketMessageType type = WebSocketMessageType.Binary) =>
+        socket.SendAsync(new ArraySegment<byte>(bytes), type, isLast, default);
 
     public string Next()
     {

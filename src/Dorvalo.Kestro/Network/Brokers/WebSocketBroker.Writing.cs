@@ -31,7 +31,7 @@ public sealed partial class WebSocketBroker
         }
         finally
         {
-            socket.Dispose();
+            Release();
         }
     }
 

@@ -22,6 +22,9 @@ public sealed partial class WebSocketBroker : IDisposable
     public TimeSpan sendTimeout = TimeSpan.FromSeconds(5);
 
     readonly ClientWebSocket socket = new();
+
+    // Every message comes as binary, whatever its frame said: a compressed one may come in a text frame.
+    HttpMessageInvoker? http;
     readonly TaskCompletionSource disposeTaskSource = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     // Null is the end marker, at which the writer closes the connection.
@@ -40,10 +43,12 @@ public sealed partial class WebSocketBroker : IDisposable
     public async Task ConnectAsync(string address)
     {
         ThrowIfDisposed();
-        socket.Options.Cookies = new();
         foreach (var (name, value) in headers)
             socket.Options.SetRequestHeader(name, value);
-        await socket.ConnectAsync(new(address), default).WithTimeout(connectTimeout).ConfigureAwait(false);
+
+        // Cookies that the server sets are kept for this connection alone.
+        http = new(new SocketsHttpHandler { CookieContainer = new(), PlaintextStreamFilter = BinaryFrameStream.Under });
+        await socket.ConnectAsync(new(address), http, default).WithTimeout(connectTimeout).ConfigureAwait(false);
     }
 
     /// <summary>Reads and writes until the connection ends.</summary>
@@ -90,7 +95,13 @@ public sealed partial class WebSocketBroker : IDisposable
     void Abort()
     {
         socket.Abort();
+        Release();
+    }
+
+    void Release()
+    {
         socket.Dispose();
+        http?.Dispose();
     }
 
     void ThrowIfDisposed()

@@ -1,10 +1,10 @@
-namespace Dorvalo.Online.Realtime;
+namespace Kestro.NetworkAdapter.Brokers;
 
 /// <summary>
-/// Lies under a client WebSocket and relabels incoming text frames as binary. The server may put a compressed container
-/// into a text frame, and the framework aborts a connection on a text frame that is not UTF-8.
+/// Lies under a client WebSocket and relabels incoming text frames as binary. A server may put compressed bytes into a
+/// text frame, and the framework aborts a connection on a text frame that is not UTF-8.
 /// </summary>
-sealed class BinaryFrameStream(Stream inner) : Stream
+public sealed class BinaryFrameStream(Stream inner) : Stream
 {
     const uint BlankLine = 0x0D0A0D0A;
     const int OpcodeBits = 0x0F;
@@ -12,6 +12,15 @@ sealed class BinaryFrameStream(Stream inner) : Stream
     const int BinaryOpcode = 2;
 
     Section section = Section.Handshake;
+
+    /// <summary>For a handler's plain-text filter. The tunnel through a proxy passes there too, and its bytes are not frames.</summary>
+    public static ValueTask<Stream> Under(SocketsHttpPlaintextStreamFilterContext context, CancellationToken _) =>
+        ValueTask.FromResult(
+            context.InitialRequestMessage.Method == HttpMethod.Connect
+                ? context.PlaintextStream
+                : new BinaryFrameStream(context.PlaintextStream)
+        );
+
     uint lastHandshakeBytes;
     int lengthBytesLeft;
     ulong payloadLeft;
