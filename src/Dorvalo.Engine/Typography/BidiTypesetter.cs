@@ -1,11 +1,21 @@
+using System.Text.RegularExpressions;
 using Topten.RichTextKit;
 
 namespace Dorvalo.Engine.Typography;
 
 /// <summary>Sets text given in logical order: joins Persian letters and orders mixed directions.</summary>
-public static class BidiTypesetter
+public static partial class BidiTypesetter
 {
+    const string LeftToRightIsolate = "\u2066";
+    const string IsolateEnd = "\u2069";
+
     static readonly FontMapper faces = new OwnFaces();
+
+    const string Signs = "+-\u2212";
+
+    /// <summary>A number with its sign and the signs between its digits: "+350", "-20", "1,500", "12-15".</summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{Nd}])[+\-\u2212]?\p{Nd}(?:[\p{Nd},.:/\-\u066B\u066C]*\p{Nd})?")]
+    private static partial Regex number { get; }
 
     /// <summary>Whether the text holds a letter of a script that runs from right to left.</summary>
     public static bool HasRightToLeft(string? text) =>
@@ -31,17 +41,25 @@ public static class BidiTypesetter
         };
         foreach (var span in spans)
         {
+            var text = rightToLeft ? number.Replace(span.Text, SetApart) : span.Text;
             var look = new Style
             {
                 FontFamily = (span.IsBold ? Font.Black : style.Font).Name,
                 FontSize = size,
                 TextColor = span.Color ?? Color.Clear,
             };
-            block.AddText(span.Text, look);
+            block.AddText(text, look);
         }
 
         return block;
     }
+
+    /// <summary>
+    /// In a right-to-left line the bidirectional rules put a sign on the far side of its digits ("350+") and turn a
+    /// range round ("15-12"), but a figure reads as a whole, from left to right: set apart, it stays "+350".
+    /// </summary>
+    static string SetApart(Match figure) =>
+        figure.ValueSpan.ContainsAny(Signs) ? $"{LeftToRightIsolate}{figure.Value}{IsolateEnd}" : figure.Value;
 
     internal static TextLayout ToLayout(TextBlock block, TextStyle style, float size) =>
         new(size, size * style.LineHeight, [.. block.Lines.Select(line => ToLine(line, includeTrailingSpace: false))]);

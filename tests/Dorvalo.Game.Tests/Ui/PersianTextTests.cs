@@ -26,6 +26,45 @@ public class PersianTextTests
     public void ShapesForALeftToRightRenderer(string logical, bool keepLength, string drawn) =>
         Assert.Equal(drawn, PersianMap.FixPersian(logical, keepLength));
 
+    [Theory]
+    [InlineData("+350 الماس ", "+350")]
+    [InlineData("جایزه -20", "-20")]
+    [InlineData("بردی +1,500 الماس", "+1,500")]
+    [InlineData("+12", "+12")]
+    [InlineData("روز 12-15", "12-15")]
+    [InlineData("ساعت 12:30", "12:30")]
+    [InlineData("جایزه 1,500", "1,500")]
+    public void ASignedFigureInARightToLeftLineKeepsItsSignBeforeItsDigits(string logical, string figure) =>
+        Scenario.Run(game =>
+        {
+            foreach (
+                var label in new TextWidget[]
+                {
+                    new RichLabel { RightToLeft = true },
+                    new PersianText(),
+                }
+            )
+            {
+                label.Text = logical;
+                game.Show(label);
+                game.Step();
+                var drawn = label
+                    .Layout.Lines.Single()
+                    .Runs.SelectMany(run =>
+                    {
+                        using var font = new SkiaSharp.SKFont(run.Typeface);
+                        var signs = "+-,:0123456789".ToDictionary(sign => font.GetGlyph(sign));
+                        return run
+                            .Glyphs.Zip(run.Lefts)
+                            .Where(glyph => signs.ContainsKey(glyph.First))
+                            .Select(glyph => (glyph.Second.X, Sign: signs[glyph.First]));
+                    })
+                    .OrderBy(glyph => glyph.X)
+                    .Select(glyph => glyph.Sign);
+                Assert.Equal((label.GetType().Name, figure), (label.GetType().Name, string.Concat(drawn)));
+            }
+        });
+
     [Fact]
     public void LinesAndCharactersReverse()
     {
