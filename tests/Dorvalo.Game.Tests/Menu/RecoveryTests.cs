@@ -30,6 +30,8 @@ public class RecoveryTests
             game =>
             {
                 ids.Add(OpenLinkPage(game, url, welcome[0]));
+                game.Run(1);
+                AssertNoRoomLeftUnderTheChannels();
                 Assert.False(Box.EmailConnected.Active);
                 game.Click("Email");
                 game.Type(Address);
@@ -244,6 +246,16 @@ public class RecoveryTests
     /// <summary>Leaves the game for the page that it opened, types the name there and comes back.</summary>
     /// <summary>Signs a new player in, and opens the linking page from the profile.</summary>
     /// <returns>The player's id.</returns>
+    /// <summary>The start-up lists three channels and the menu two: either way the panel ends just under them.</summary>
+    static void AssertNoRoomLeftUnderTheChannels()
+    {
+        var (panel, lastRow) = (Box.dialogeBoxAnim.Node, Box.connectTo.Children[^1]);
+        var room = Bottom(lastRow) - Bottom(panel);
+        Assert.InRange(room, 60, 160);
+
+        static float Bottom(Node node) => node.ToWorld(-node.Pivot * node.Extent).Y;
+    }
+
     static string OpenLinkPage(TestHost game, string url, Action<string> welcome)
     {
         game.OpenMenu(url, welcome);
@@ -305,6 +317,7 @@ public class RecoveryTests
             game.RunUntil(() => game.Shows("ورود با تلگرام"));
             game.Run(1);
             game.Screenshot("recovery-choice");
+            AssertNoRoomLeftUnderTheChannels();
 
             // A name left out is not sent, so nothing answers it.
             game.Click("TelegramCode");

@@ -11,9 +11,9 @@ sealed class RecoveryForm : Node
         this.Stretched()
             .Hidden()
             .Holding(
-                Kit.Rays(480, Theme.Trim.WithAlpha(0.8f)).At(0, 290),
-                new Picture(Surfaces.Medallion).Sized(270, 270).At(0, 290).Holding(new Picture(icon, 170)),
-                Kit.Paragraph(Theme.Body, prompt, 760, 80).At(0, 66),
+                Kit.Rays(480, Theme.Trim.WithAlpha(0.8f)).At(0, 265),
+                new Picture(Surfaces.Medallion).Sized(270, 270).At(0, 265).Holding(new Picture(icon, 170)),
+                Kit.Paragraph(Theme.Body, prompt, 760, 80).At(0, 50),
                 Kit.Field(out var field, placeholder, 740, limit).At(0, -130),
                 send
             );

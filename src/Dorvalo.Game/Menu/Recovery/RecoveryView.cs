@@ -6,7 +6,10 @@ namespace Dorvalo.Game.Menu.Recovery;
 static class RecoveryView
 {
     const float Width = 920;
+
+    /// <summary>With room for the most channels that a choice page lists; each one fewer takes a row's pitch off.</summary>
     const float Height = 1160;
+    const int MostChannels = 3;
     const float TextWidth = 740;
     const float FirstRowY = -70;
     const float RowPitch = 158;
@@ -17,7 +20,13 @@ static class RecoveryView
 
     public static RecoveryManager ForStart()
     {
-        var dialog = Build("بازیابی حساب", "ایمیلی را که به حسابت وصل کرده‌ای بنویس", "انتخاب", out var forms);
+        var dialog = Build(
+            "بازیابی حساب",
+            "ایمیلی را که به حسابت وصل کرده‌ای بنویس",
+            "انتخاب",
+            channels: 3,
+            out var forms
+        );
         dialog.connectTo.Holding(
             Greeting("Art/Brand/mascot-teacher", "حسابت را از کدام راه برگردانیم؟"),
             Channel(0, MailIcon, "کد به ایمیل", dialog.EmailBtn),
@@ -45,7 +54,13 @@ static class RecoveryView
     /// <summary>Linking from the menu: the choice page says which channels are linked already.</summary>
     public static RecoveryManager ForMenu()
     {
-        var dialog = Build("اتصال حساب", "ایمیلی را که می‌خواهی به حسابت وصل شود بنویس", "اتصال", out var forms);
+        var dialog = Build(
+            "اتصال حساب",
+            "ایمیلی را که می‌خواهی به حسابت وصل شود بنویس",
+            "اتصال",
+            channels: 2,
+            out var forms
+        );
 
         // In the menu Telegram is linked in the browser, so its pages give way to the mark of a linked channel.
         dialog.TelegramConnected = LinkedMark();
@@ -64,8 +79,16 @@ static class RecoveryView
         return dialog;
     }
 
-    static RecoveryManager Build(string title, string addressPrompt, string choiceText, out Controls controls)
+    static RecoveryManager Build(
+        string title,
+        string addressPrompt,
+        string choiceText,
+        int channels,
+        out Controls controls
+    )
     {
+        // The choice page's rows hang from its greeting, so a shorter panel lowers them by half of what it lost.
+        var missing = (MostChannels - channels) * RowPitch;
         var address = Kit.Label(Theme.Heading with { Size = 40, Color = Theme.Teal }).Sized(TextWidth, 56).At(0, -8);
         controls = new(
             new(MailIcon, addressPrompt, "name@example.com", "ارسال کد", LongestAddress),
@@ -75,11 +98,11 @@ static class RecoveryView
             Kit.CloseButton(null).At(Anchor.TopRight, -26, -26)
         );
         var ribbon = Kit.Ribbon(out var heading, title).At(Anchor.Top, 0, -6);
-        var box = Kit.Panel(Width, Height);
+        var box = Kit.Panel(Width, Height - missing);
         var dialog = new RecoveryManager
         {
             title = heading,
-            connectTo = Kit.Layer(),
+            connectTo = Kit.Layer().At(0, -missing / 2),
             connectToEmail = Kit.Layer(controls.Address, controls.EmailCode.Holding(address)),
             setEmail = controls.Address,
             confirmEmail = controls.EmailCode,
