@@ -132,6 +132,29 @@ public class ShellTests
             Assert.Equal(1175, game.GemsShown);
         });
 
+    [Fact]
+    public void APageThatOpensOverTheLeagueButtonTakesTheStarsInTheAirWithIt() =>
+        Scenario.Run(game =>
+        {
+            (MenuManager.wins, MenuManager.gemsWon) = (1, 175);
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server, player => (player.win, player.gem) = (1, 1175));
+            var menu = game.Menu;
+            var starLayer = menu.starContainer.Parent!;
+            game.RunUntil(() => menu.starContainer.Children.Count > 0, seconds: 20);
+
+            game.Click(menu.leagueBtn);
+            game.RunUntil(() => menu.stack.Peek() == menu.league);
+            Assert.False(starLayer.Active);
+            Assert.Empty(menu.starContainer.Children);
+
+            // A new claim asks for the stars again while the page covers their button.
+            menu.CheckRateProSpinDR();
+            game.Run(3);
+            Assert.False(starLayer.Active);
+            Assert.Empty(menu.starContainer.Children);
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -92,10 +92,24 @@ public sealed partial class MenuManager
         );
     }
 
+    /// <summary>Flies the stars to the league button, when the home page shows it.</summary>
     public void LeagueCelebration(int starNum)
     {
-        starRoutine?.Stop();
-        starRoutine = StartRoutine(SpinStar(rewardSpring, starNum, null));
+        DropStars();
+        if (stack.TryPeek(out var top) && top == main)
+            starRoutine = StartRoutine(SpinStar(rewardSpring, starNum, null));
+    }
+
+    /// <summary>Ends the stars' flight where they are: a page that covers their button would have them cross it.</summary>
+    void DropStars()
+    {
+        if (starRoutine is not { IsRunning: true })
+            return;
+
+        starRoutine.Stop();
+        starContainer.DestroyChildren();
+        starContainer.Parent!.Active = false;
+        ResetTxtInfo();
     }
 
     /// <param name="p">Never runs.</param>

@@ -26,6 +26,7 @@ public sealed partial class MenuManager
             return;
 
         top?.Get<TransformManager>()?.SetMovement(Covered, deactivate: true);
+        DropStars();
         stack.Push(menu);
         menu.Active = true;
         menu.Get<TransformManager>()?.SetMovementFromTo(Away, OnScreen);
