@@ -1,6 +1,9 @@
+using Dorvalo.Game.Match;
 using Dorvalo.Game.Match.Cards;
 using Dorvalo.Game.Match.Terminals;
 using Dorvalo.Game.Menu.Offline;
+using Dorvalo.GameMessage;
+using SkiaSharp;
 using Rules = Dorvalo.GameLogic.GameLogic;
 
 namespace Dorvalo.Game.Tests.Match;
@@ -73,6 +76,51 @@ public class OfflineTests
             Assert.InRange(game.Logic.GetTime(), 0, 5000);
             Assert.Equal((0, 0), (game.Logic.turn_id, game.Logic.currentRole));
             Assert.Equal(Rules.maxWarnings, game.Logic.players[0]!.remain_warnings);
+        });
+
+    /// <summary>The own bubble stands clear of the dice and inside the window, whatever it says.</summary>
+    [Fact]
+    public void TheOwnChatBubbleLeavesTheDiceInView() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            OpenOfflineSetup(game, server);
+            Start(game, [1]);
+            var board = GameController.Instance!.boardManager;
+            var bubble = board.currentPlayerInfo.chatBubble!;
+            var canvas = new SKRect(-540, -960, 540, 960);
+            // The card is larger on the own turn, and the bubble with it.
+            SayEverything();
+            game.PlayUntil(() => game.Logic.currentRole == 1);
+            SayEverything();
+
+            void SayEverything()
+            {
+                foreach (
+                    var (said, type) in new[]
+                    {
+                        ("خوب بازی کردی، یه دست دیگه هم بازی کنیم؟ دمت گرم", ReserveChatMsg.Type.TextChat),
+                        ("سلام!", ReserveChatMsg.Type.ReserveChat),
+                        ("3", ReserveChatMsg.Type.Emoji),
+                    }
+                )
+                {
+                    board.ShowMyChat(said, type, 3);
+                    game.Run(1);
+                    var body = Box(bubble.Node.Children[0]);
+                    Assert.True(canvas.Contains(body), $"{said}: {body}");
+                    Assert.All(board.die, die => Assert.False(Box(die.Node).IntersectsWith(body), $"{said}: {body}"));
+                }
+            }
+
+            static SKRect Box(Node node)
+            {
+                var (low, high) = (
+                    node.ToWorld(-node.Pivot * node.Extent),
+                    node.ToWorld((Vector2.One - node.Pivot) * node.Extent)
+                );
+                return new(low.X, low.Y, high.X, high.Y);
+            }
         });
 
     /// <summary>Comes in as the overlay's offline button brings a player without a connection.</summary>

@@ -50,7 +50,7 @@ public static class CardView
             username = Name(46).Sized(320, 60).At(-82, 22),
             dimImage = new Picture(ownCover).Stretched(),
             dimImageToken = new Picture(ownCoverWithTokens).Stretched().Hidden(),
-            chatBubble = BubbleView.Build(below: false),
+            chatBubble = BubbleView.Build(below: false, textWidth: 170, toTheRight: true),
         };
         var dial = new Picture(CardArt.Track)
             .Sized(186, 186)
@@ -71,7 +71,8 @@ public static class CardView
                     Warnings(card, 46).At(-82, -32),
                     card.clockContainer.At(-264, 62).Holding(card.skeletonAnimator),
                     Removed(card).At(195, 0),
-                    card.chatBubble.Node.At(150, 96)
+                    // Over the avatar's shoulder, between the right die and the window's edge, also on the own turn when the card grows.
+                    card.chatBubble.Node.At(300, 96)
                 )
                 .With(card.timerAnimator)
         );
@@ -94,7 +95,7 @@ public static class CardView
             dieSingle = [DieView.Opponent(0, 62)],
             DimtokenCardOpp = new Picture(CardArt.PillCover).Stretched(-2).Hidden(),
             dimImageContainer = new Picture(opponentCover).Stretched(),
-            chatBubble = BubbleView.Build(below: true),
+            chatBubble = BubbleView.Build(below: true, textWidth: 264),
         };
         card.skeletonAnimator = TurnClock.Build(out card.clockAnimator);
         var portrait = new Vector2(0, 52);

@@ -24,13 +24,23 @@ public static class BubbleView
         bleed: 8
     );
 
+    /// <summary>From the body's left edge to the tail's tip, past the rounded corner.</summary>
+    public const float TailInset = 50;
+
     /// <param name="below">The bubble hangs under the tip rather than standing over it.</param>
-    public static ChatBubble Build(bool below)
+    /// <param name="toTheRight">
+    /// The body grows to the right of the tip, by <see cref="TailInset"/> past it on the left, rather than
+    /// around it.
+    /// </param>
+    public static ChatBubble Build(bool below, float textWidth, bool toTheRight = false)
     {
         var side = below ? -1 : 1;
-        var text = Kit.Paragraph(Theme.Heading with { Size = 38, LineHeight = 1.3f }, "", below ? 264 : 420, 150);
+        var text = Kit.Paragraph(Theme.Heading with { Size = 38, LineHeight = 1.3f }, "", textWidth, 150);
         var emoji = new Picture().Sized(128, 128);
-        var body = new Balloon(text, emoji) { Pivot = new(0.5f, below ? 1 : 0) }.At(0, side * TailLength);
+        var body = new Balloon(text, emoji) { Pivot = new(toTheRight ? 0 : 0.5f, below ? 1 : 0) }.At(
+            toTheRight ? -TailInset : 0,
+            side * TailLength
+        );
         var bubble = new Node { Layer = DrawLayer.HUD }
             .Hidden()
             .Holding(body, new Picture(tail).Sized(40, TailLength).Scaled(1, -side).At(0, side * TailLength / 2));
