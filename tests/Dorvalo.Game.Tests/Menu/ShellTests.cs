@@ -145,6 +145,8 @@ public class ShellTests
 
             game.Click(menu.leagueBtn);
             game.RunUntil(() => menu.stack.Peek() == menu.league);
+            game.Run(0.2);
+            game.Screenshot("league-opening-over-stars");
             Assert.False(starLayer.Active);
             Assert.Empty(menu.starContainer.Children);
 
