@@ -8,10 +8,9 @@ public static partial class BidiTypesetter
 {
     const string LeftToRightIsolate = "\u2066";
     const string IsolateEnd = "\u2069";
+    const string Signs = "+-\u2212";
 
     static readonly FontMapper faces = new OwnFaces();
-
-    const string Signs = "+-\u2212";
 
     /// <summary>A number with its sign and the signs between its digits: "+350", "-20", "1,500", "12-15".</summary>
     [GeneratedRegex(@"(?<![\p{L}\p{Nd}])[+\-\u2212]?\p{Nd}(?:[\p{Nd},.:/\-\u066B\u066C]*\p{Nd})?")]

@@ -71,7 +71,7 @@ public static class CardView
                     Warnings(card, 46).At(-82, -32),
                     card.clockContainer.At(-264, 62).Holding(card.skeletonAnimator),
                     Removed(card).At(195, 0),
-                    // Over the avatar's shoulder, between the right die and the window's edge, also on the own turn when the card grows.
+                    // Over the avatar's shoulder, right of the dice, also when the card grows on its turn.
                     card.chatBubble.Node.At(300, 96)
                 )
                 .With(card.timerAnimator)

@@ -25,7 +25,7 @@ public static class BubbleView
     );
 
     /// <summary>From the body's left edge to the tail's tip, past the rounded corner.</summary>
-    public const float TailInset = 50;
+    const float TailInset = 50;
 
     /// <param name="below">The bubble hangs under the tip rather than standing over it.</param>
     /// <param name="toTheRight">
