@@ -20,6 +20,8 @@ public sealed partial class EmailNewsApi
     /// <summary>Loads the cached news and the used gift codes, and asks again for items that never arrived.</summary>
     public void loadAll()
     {
+        // The codes are read even without news: the next code used would otherwise be stored alone, over the others.
+        usedGiftCode = Config.GetPref<HashSet<string>>(GiftCodesKey) ?? [];
         newsDataBlock = LoadBlock<News>(NewsKey);
         if (newsDataBlock == null)
             return;
@@ -28,7 +30,6 @@ public sealed partial class EmailNewsApi
             newsList.updateOrPush(item);
         foreach (var id in newsDataBlock.versions.Keys)
             getOneNews(id);
-        usedGiftCode = Config.GetPref<HashSet<string>>(GiftCodesKey) ?? [];
     }
 
     public void saveAll()

@@ -74,16 +74,20 @@ public class EmailNewsApiTests
     }
 
     [Fact]
-    public void ABrokenCacheCountsAsNoneAndAPushedItemArrives() =>
+    public void ABrokenCacheCountsAsNoneWithoutLosingTheUsedCodesAndAPushedItemArrives() =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
             Settings.SetString("QEL.newsData", """{"versions":null}""");
             Settings.SetString("QEL.emailData2", """{"data":[null]}""");
             Settings.SetString("QEL.claimData2", "{");
+            Settings.SetString("QEL.usedGiftCode", """["OLD"]""");
             Connect(game, server.Url);
             Load(game);
             Assert.Equal((3, 2), (Api.newsList.Count, Api.userInboxItem.Count));
+            Api.setCodeUsed("NEW");
+            Assert.True(Api.getCodeUsed("OLD"));
+            Assert.Contains("OLD", Settings.GetString("QEL.usedGiftCode"));
 
             server.Server.Run(world => world.Inboxes.Deliver(game.Me.id!, new Email { title = "Late" }));
             game.WaitFor(() => Api.emailList.actives == 2);
