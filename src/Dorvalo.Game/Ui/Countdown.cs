@@ -3,18 +3,20 @@ namespace Dorvalo.Game.Ui;
 /// <summary>Keeps a text on the time that is left until a moment of the server's clock.</summary>
 public static class Countdown
 {
-    /// <summary>Refreshes twice a second, or once while days are left. At the end the text keeps its last value.</summary>
+    /// <summary>At the end the text keeps its last value.</summary>
+    /// <param name="every">Seconds between refreshes; by default twice a second, or once while days are left.</param>
     public static IEnumerable<Wait> Until(
         DateTime end,
         TextWidget text,
         Func<TimeSpan, string> format,
-        Action? then = null
+        Action? then = null,
+        float? every = null
     )
     {
         while (end - MainApi.CurrentUtc is { Ticks: > 0 } left)
         {
             text.Text = format(left);
-            yield return Wait.Seconds(left.Days > 0 ? 1 : 0.5f);
+            yield return Wait.Seconds(every ?? (left.Days > 0 ? 1 : 0.5f));
         }
 
         then?.Invoke();

@@ -46,7 +46,7 @@ public sealed class DRManager : Behaviour
         SetStatuses(me);
         info.Active = true;
         timerCoroutine?.Stop();
-        timerCoroutine = StartRoutine(Countdown.Until(me.nextDailytime, timeTxt, ShareWithMenu, Due));
+        timerCoroutine = StartRoutine(Countdown.Until(me.nextDailytime, timeTxt, ShareWithMenu, Due, every: 1));
 
         void Due()
         {

@@ -33,7 +33,7 @@ public sealed partial class MenuManager
         leagueTimer?.Stop();
         leagueBtn.Active = true;
         leagueTimer = StartRoutine(
-            Countdown.Until(endTime, leaguetime, Countdown.AsHours, () => leagueBtn.Active = false)
+            Countdown.Until(endTime, leaguetime, Countdown.AsHours, () => leagueBtn.Active = false, every: 0.5f)
         );
     }
 

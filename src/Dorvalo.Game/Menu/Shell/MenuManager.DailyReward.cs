@@ -59,7 +59,9 @@ public sealed partial class MenuManager
         DRBtnShaking(false);
         holder.Active = true;
         dailyTimer?.Stop();
-        dailyTimer = StartRoutine(Countdown.Until(Me.nextDailytime, drManager.timerMenuTxt, Countdown.AsClock, Due));
+        dailyTimer = StartRoutine(
+            Countdown.Until(Me.nextDailytime, drManager.timerMenuTxt, Countdown.AsClock, Due, every: 1)
+        );
 
         void Due()
         {
