@@ -227,7 +227,9 @@ public sealed class EventsManager : Behaviour
         if (error == null && search is { res: true })
         {
             AnalyticsHandler.GameEvent($"{table.id}");
-            menu.FollowSearch(search, table);
+
+            // The server names the match that it has found for the event.
+            menu.FollowSearch(search, table, shown: search.match);
 
             // The second pass recognises a partner who was listed before the player.
             AbstractGameTerminal.terminal?.updateState(search);

@@ -16,14 +16,15 @@ public sealed partial class MenuManager
     public Node WaitingPanelOf(Entity.Match table) => table.teamMode == TeamMode.Normal ? MMWaiting : MMCoopWaiting;
 
     /// <summary>Fills the table's waiting panel from the server's answer, and lets the terminal feed it from now on.</summary>
-    public void FollowSearch(MatchRequestResponse search, Entity.Match table)
+    /// <param name="shown">What the free-for-all panel names and shows, when not the table itself.</param>
+    public void FollowSearch(MatchRequestResponse search, Entity.Match table, Entity.Match? shown = null)
     {
         if (IsDestroyed || AbstractGameTerminal.terminal is not GameTerminalFinal terminal)
             return;
 
         terminal.searchMMManager = WaitingPanelOf(table).Get<SearchMMManager>();
         if (table.teamMode == TeamMode.Normal)
-            searchMMManager.Init(search, table);
+            searchMMManager.Init(search, shown ?? table);
         else
             coopManager.InitCoop(search, table);
         terminal.updateState(search);
