@@ -56,13 +56,12 @@ public sealed partial class MenuManager : Behaviour
         OverlayCanvas.setLoading(false);
         ResumeSearch();
         FollowNewsAndQuests();
+        GetInLeague();
 
         stack.Push(main);
         main.Active = true;
         menuProfile.Init();
         NotifOnOff();
-
-        GetInLeague();
         GetEvents();
         SetDRTimer();
         if (MenuTutorialManager.IsNewcomer)
