@@ -123,10 +123,44 @@ public class OfflineTests
             }
         });
 
+    /// <summary>The start wants a bot beside the player, and the fee; a bot's id and name keep the number of its row.</summary>
+    [Fact]
+    public void TheSetupWantsABotAndTheFeeAndNamesTheBotsByTheirRows() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            OpenOfflineSetup(game, server, player => player.gem = 40);
+            var setup = Stage.Root.Find<SelectionManager>()!;
+            game.Click("ربات 1");
+            Assert.False(setup.startButton.Interactable);
+            Assert.Equal(Color.Red, setup.gemEntry.Color);
+            Assert.Equal("برای شروع بازی آفلاین الماس کافی ندارید!", setup.tipTxt.Text);
+
+            UserDataManager.getMyUserData()!.gem = 500;
+            game.Click("بازیکن 1");
+            Assert.Equal("برای شروع بازی لازم است حداقل یک بازیکن دیگر انتخاب کنید", setup.tipTxt.Text);
+            game.Click("ربات 1");
+            Assert.True(setup.startButton.Interactable);
+            Assert.False(setup.tipTxt.Active);
+
+            // A player on a seat is no opponent, and the button that a bot made usable stays so.
+            game.Click("بازیکن 1");
+            game.Click("شروع بازی");
+            Assert.Equal("لطفا حداقل یک حریف انتخاب کنید", setup.tipTxt.Text);
+            Assert.False(AbstractGameTerminal.terminal is GameOflineTerminal);
+
+            Start(game, [1, 3]);
+            var bots = AbstractGameTerminal.terminal!.start_msg!.users!.Values.Skip(1).ToList();
+            Assert.Equal(["local_bot_0", "local_bot_2"], bots);
+            Assert.Equal(["bot_0", "bot_2"], bots.Select(id => UserDataManager.getUserData(id).displayName));
+            Assert.Equal([0, 1, 2], game.Logic.SeatedPlayers.Select(player => player.role));
+            Assert.All(game.Logic.SeatedPlayers, player => Assert.Equal(0, player.Piece.currentCell.index));
+        });
+
     /// <summary>Comes in as the overlay's offline button brings a player without a connection.</summary>
-    static void OpenOfflineSetup(TestHost game, StandIn server)
+    static void OpenOfflineSetup(TestHost game, StandIn server, Action<Entity.MyClientUserData>? prepare = null)
     {
-        game.OpenMenu(server);
+        game.OpenMenu(server, prepare);
         OverlayCanvas.instance.GoToOffline();
         game.RunUntil(() => Stage.Root.FindAll<SelectionManager>().Any());
         game.Run(0.5);
