@@ -7,10 +7,12 @@ namespace Dorvalo.Game.Tests.Menu;
 
 public class WaitingTests
 {
+    /// <summary>The back key leaves for the tables; H, a key for developers, leaves them too.</summary>
     [Theory]
-    [InlineData("جنگل", "waiting")]
-    [InlineData("ساحل", "waiting-teams")]
-    public void PlayersSitDownOneByOneAndTheBackKeyCancelsOnce(string table, string shot) =>
+    [InlineData("جنگل", "waiting", Key.Escape)]
+    [InlineData("ساحل", "waiting-teams", Key.Escape)]
+    [InlineData("جنگل", null, Key.H)]
+    public void PlayersSitDownOneByOneAndTheBackKeyCancelsOnce(string table, string? shot, Key key) =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
@@ -27,12 +29,13 @@ public class WaitingTests
             game.Click(table);
             game.RunUntil(() => Seated().Count == 3);
             game.Run(0.6);
-            game.Screenshot(shot);
+            if (shot != null)
+                game.Screenshot(shot);
             Assert.Equal(3, Seated().Distinct().Count());
 
-            game.Press(Key.Escape);
+            game.Press(key);
             game.Run(20);
-            Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+            Assert.Same(key == Key.H ? game.Menu.main : game.Menu.MMTables, game.Menu.stack.Peek());
             Assert.Equal((1, 1000), (cancels, game.GemsShown));
         });
 
