@@ -74,7 +74,7 @@ public class NewsWindowTests
         });
 
     [Fact]
-    public void ARefusedOrFailedClaimChangesNothing() =>
+    public void AFailedClaimChangesNothingAndARefusedOneIsPutAwayWithoutGems() =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
@@ -85,7 +85,6 @@ public class NewsWindowTests
             Open(game, InboxTitle);
             (RPCMsg? Reply, string Message)[] failures =
             [
-                (new UseClaimResponse { msg = "Too late" }, "Too late"),
                 (new RPCError { message = "Broken" }, "Broken"),
                 (null, Localize.Get("No response from server")),
             ];
@@ -97,6 +96,15 @@ public class NewsWindowTests
                 game.ExpectGems(server, before);
                 Assert.Equal((false, "1"), (Api.claimList.data[0].collected, Badge(game)));
             }
+
+            server.Answer<UseClaimRequest>(new UseClaimResponse { msg = "Too late" });
+            game.Click(Cards[0].button);
+            game.Acknowledge("Too late");
+            game.ExpectGems(server, before);
+            Assert.Equal(
+                (true, true, null),
+                (Api.claimList.data[0].collected, Cards[0].CollectedObj.Active, Badge(game))
+            );
             Assert.DoesNotContain(game.Log, line => line.Contains("Adding gems"));
             game.Press(Key.Escape);
             Assert.Single(game.Menu.stack);
@@ -105,26 +113,30 @@ public class NewsWindowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AGiftCodeCountsAsUsedOnlyOnceItWas(bool usedElsewhere) =>
+    public void AGiftCodeIsPutAwayOnceItWasUsedOrCanNeverBe(bool usedElsewhere) =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
             game.OpenMenu(server);
             var before = game.Me.gem;
             Open(game, NewsTitle);
-            (RPCMsg Reply, string Message)[] refusals =
+            (RPCMsg Reply, string Message, bool IsFinal)[] refusals =
             [
-                (new UseGitCardResponse { errorType = ErrorType.NotExist }, Localize.Get("Gift code does not exist")),
-                (new UseGitCardResponse { errorType = ErrorType.NotStarted }, "Giftcode not started"),
-                (new UseGitCardResponse { errorType = ErrorType.CustomError, msg = "Not today" }, "Not today"),
-                (new RPCError { message = "Broken" }, "Broken"),
+                (new UseGitCardResponse { errorType = ErrorType.NotStarted }, "Giftcode not started", false),
+                (new UseGitCardResponse { errorType = ErrorType.CustomError, msg = "Not today" }, "Not today", false),
+                (new RPCError { message = "Broken" }, "Broken", false),
+                (
+                    new UseGitCardResponse { errorType = ErrorType.NotExist },
+                    Localize.Get("Gift code does not exist"),
+                    true
+                ),
             ];
-            foreach (var (reply, message) in refusals)
+            foreach (var (reply, message, isFinal) in refusals)
             {
                 server.Answer<UseGitCardRequest>(reply);
                 game.Click(Cards[0].button);
                 game.Acknowledge(message);
-                Assert.False(Api.getCodeUsed(Code));
+                Assert.Equal((isFinal, false), (Api.getCodeUsed(Code), Cards[0].CollectedObj.Active));
             }
 
             server.AnswerProperly();

@@ -35,14 +35,16 @@ public sealed class InboxItem : MessageRow
             (error, reply) =>
             {
                 card.button.Interactable = true;
-                if (reply is { res: true })
+                if (error != null || reply == null)
                 {
-                    Collect(claim);
+                    MenuManager.ReleaseGemCount();
+                    Dialog.OpenDefault(Refusals.Reason(error, reply));
                     return;
                 }
 
-                MenuManager.ReleaseGemCount();
-                Dialog.OpenDefault(Refusals.Reason(error, reply));
+                Collect(claim, paid: reply.res);
+                if (!reply.res)
+                    Dialog.OpenDefault(Refusals.Reason(null, reply));
             }
         );
     }
@@ -55,12 +57,15 @@ public sealed class InboxItem : MessageRow
             Collected(shownClaim.collected);
     }
 
-    void Collect(ForClaim claim)
+    /// <param name="paid">
+    /// False when the server will not pay the claim any more: it is put away all the same, but no gems fly for it.
+    /// </param>
+    void Collect(ForClaim claim, bool paid)
     {
         (claim.collected, claim.active) = (true, false);
         Collected(true);
         ShowUnreadMark();
-        if (IsRunning)
+        if (paid && IsRunning)
             MenuManager.Instance!.FlyGems(card.button.WorldCentre, targetGem!, claim.gem);
         else
             MenuManager.ReleaseGemCount();

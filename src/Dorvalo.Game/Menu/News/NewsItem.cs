@@ -47,17 +47,27 @@ public sealed class NewsItem : MessageRow
             (error, reply) =>
             {
                 card.button.Interactable = true;
-                if (reply is { res: true } or { errorType: ErrorType.UseBefor })
+                if (error != null || reply == null)
                 {
-                    Api.setCodeUsed(code);
-                    Collected(true);
+                    if (error?.message is { } message)
+                        Dialog.OpenDefault(message);
+                    return;
                 }
 
-                if (reply is { res: true })
+                // A code that can never be redeemed is put away; one that has not started yet keeps its button.
+                if (reply.res || IsFinal(reply.errorType))
+                    Api.setCodeUsed(code);
+                if (reply is { res: true } or { errorType: ErrorType.UseBefor })
+                    Collected(true);
+
+                if (reply.res)
                     card.buttonTxt.Text = "used";
-                else if ((reply == null ? error?.message : GiftCodeRefusal.TextOf(reply)) is { } complaint)
+                else if (GiftCodeRefusal.TextOf(reply) is { } complaint)
                     Dialog.OpenDefault(complaint);
             }
         );
     }
+
+    static bool IsFinal(ErrorType refusal) =>
+        refusal is ErrorType.NotExist or ErrorType.ExpiredForTime or ErrorType.ExpiredForUse or ErrorType.UseBefor;
 }
