@@ -58,7 +58,9 @@ public sealed class LeagueManager : Behaviour
                 menu.PushMenu(menu.league);
                 timerCoroutine?.Stop();
                 if (table.headerData is { } header)
-                    timerCoroutine = StartRoutine(Countdown.Until(header.endTime, infoTime, Countdown.AsHours));
+                    timerCoroutine = StartRoutine(
+                        Countdown.Until(header.endTime, infoTime, Countdown.AsHours, every: 0.5f)
+                    );
                 Tittle.Text = reply.title ?? "";
                 description.Text = reply.des ?? "";
                 rankHeader.Text = table.yourRank is { } rank ? $"{rank}" : "";

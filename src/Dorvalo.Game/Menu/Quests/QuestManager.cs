@@ -88,7 +88,7 @@ public sealed class QuestManager : Behaviour
 
     IEnumerable<Wait> CountDown(DateTime end)
     {
-        yield return Wait.For(Countdown.Until(end, timeTxt, Countdown.AsClock));
+        yield return Wait.For(Countdown.Until(end, timeTxt, Countdown.AsClock, every: 0.5f));
 
         // A server whose day has not turned yet answers with the same set, which must not set off a flood of requests.
         if (endAskedAbout == end)
