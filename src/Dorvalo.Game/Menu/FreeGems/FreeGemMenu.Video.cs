@@ -66,7 +66,7 @@ public sealed partial class FreeGemMenu
 
         AnalyticsHandler.SetResource(ResourceFlowType.Source, gems, "VideoAd", "Ad");
         var menu = MenuManager.Instance;
-        ShopReplies.FlyIn(me, gems, ismainMenu ? menu?.mainCurrencyItem : menu?.freeGemCurrencyItem);
+        MenuManager.FlyGemsAndTell(Vector2.Zero, ismainMenu ? menu?.mainCurrencyItem : menu?.freeGemCurrencyItem, gems);
         AnalyticsHandler.EarnedGems(gems, AnalyticsHandler.GemEarnChannel.video_ad);
         AnalyticsHandler.WatchedVideoAd(provider.ToString());
     }

@@ -89,14 +89,7 @@ public sealed class QuestItem : Behaviour
         }
 
         AfterClaim();
-        if (MenuManager.Instance is { } menu)
-            menu.StartRoutine(menu.SpinGem(start, menu.mainCurrencyItem.WorldPosition, reply.addedGem, Announce));
-
-        void Announce()
-        {
-            MenuManager.ReleaseGemCount();
-            Dialog.OpenDefault(Localize.Get("You got {0} gems", reply.addedGem));
-        }
+        MenuManager.FlyGemsAndTell(start, MenuManager.Instance?.mainCurrencyItem, reply.addedGem);
     }
 
     void Paint(Quest.State state)

@@ -56,6 +56,24 @@ public sealed partial class MenuManager
             ReleaseGemCount();
     }
 
+    /// <summary>
+    /// Flies gems that the own record holds already into a counter, then releases the gem count and says how many came.
+    /// Without a menu to fly them in, it releases and says so at once.
+    /// </summary>
+    public static void FlyGemsAndTell(Vector2 start, Node? counter, int addedGem)
+    {
+        if (Instance is { IsRunning: true } menu && counter != null)
+            menu.StartRoutine(menu.SpinGem(start, counter.WorldPosition, addedGem, Landed));
+        else
+            Landed();
+
+        void Landed()
+        {
+            ReleaseGemCount();
+            Dialog.OpenDefault(Localize.Get("You got {0} gems", addedGem));
+        }
+    }
+
     /// <param name="p">Runs shortly after the last gem has left.</param>
     public IEnumerable<Wait> SpinGem(Vector2 start, Vector2 target, int addedGem, Action? p)
     {

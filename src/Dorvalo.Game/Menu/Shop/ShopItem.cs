@@ -105,7 +105,7 @@ public class ShopItem : Behaviour
         AnalyticsHandler.EarnedGems(gems, AnalyticsHandler.GemEarnChannel.in_app_purchase);
         AnalyticsHandler.InAppPurchase(sku, data.realPrice);
         AnalyticsHandler.Purchase(sku, data.realPrice, gems);
-        ShopReplies.FlyIn(me, gems, MenuManager.Instance?.shopManager.currencyItem);
+        MenuManager.FlyGemsAndTell(Vector2.Zero, MenuManager.Instance?.shopManager.currencyItem, gems);
     }
 }
 

@@ -1,4 +1,3 @@
-using Dorvalo.Entity;
 using Dorvalo.Game.Menu.Shell;
 
 namespace Dorvalo.Game.Menu.Shop;
@@ -16,20 +15,4 @@ static class ShopReplies
     }
 
     public static void Tell(string? text, Action? closed = null) => Dialog.OpenDefault(text ?? "", "باشه", closed);
-
-    /// <summary>Flies gems that the record already holds to a counter, then lets the counters follow and says so.</summary>
-    public static void FlyIn(MyClientUserData me, int gems, Node? counter)
-    {
-        if (MenuManager.Instance is { } menu && counter != null)
-            menu.StartRoutine(menu.SpinGem(Vector2.Zero, counter.WorldPosition, gems, Landed));
-        else
-            Landed();
-
-        void Landed()
-        {
-            me.animationActive = true;
-            me.triggerCoinChange();
-            Dialog.OpenDefault(Localize.Get("You got {0} gems", gems));
-        }
-    }
 }
