@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dorvalo.Online.Common;
 using Qel.BrenwickGameCenter;
 using Qel.Client;
@@ -131,7 +132,8 @@ public partial class MainApi : Behaviour
         fresh.AddListener(ClientEventType.ForceLogout, _ => LogOutByForce());
         fresh.AddListener(ClientEventType.DirectMessage, e => onDirectMesg?.Invoke((DirectMessageEventArgs)e));
 
-        Log.Info($"Mainapi connect go to connect client {fresh.GetHashCode()}\n{Environment.StackTrace}");
+        // The calls by name alone: their files and lines would have the runtime read the symbol files, and keep them.
+        Log.Info($"Mainapi connect go to connect client {fresh.GetHashCode()}\n{new StackTrace(fNeedFileInfo: false)}");
         fresh.Connect(Config.wsUrl);
 
         void Forward(ClientEventType status, string logLine) =>
