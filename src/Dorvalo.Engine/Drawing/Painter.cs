@@ -5,9 +5,11 @@ namespace Dorvalo.Engine.Drawing;
 /// <summary>What a node draws with: the canvas, and the opacity and greying that it inherits. Allocates nothing.</summary>
 public sealed class Painter
 {
-    // Beyond this many square canvas units a sprite gets exactly the window's pixels; smaller ones get more, which
-    // keeps them sharp between pixels and while they bounce.
+    // Beyond this many square canvas units a sprite gets exactly the window's pixels; smaller ones get a quarter more
+    // in each direction, which keeps them sharp between pixels and while they bounce. Twice as many would look no
+    // different and hold two and a half times the memory.
     const float LargeArea = 500 * 500;
+    const float SmallSpriteDensity = 1.25f;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -77,13 +79,7 @@ public sealed class Painter
     /// <returns>Done when the pixels are.</returns>
     public static Task PaintAhead(Sprite sprite, SKSize size) => RasterCache.PaintAhead(sprite, size, Density(size));
 
-    static float Density(SKSize size) =>
-        Stage.PixelScale
-        * (
-            IsLarge(size) ? 1
-            : Stage.PixelScale < 0.8f ? 2
-            : 1.25f
-        );
+    static float Density(SKSize size) => Stage.PixelScale * (IsLarge(size) ? 1 : SmallSpriteDensity);
 
     public void Draw(Sprite sprite, SKRect into) => Draw(sprite, into, Color.White);
 

@@ -69,6 +69,18 @@ public class SceneMemoryTests
             Assert.NotEqual(main, Assert.Single(paintedOn));
         });
 
+    [Fact]
+    public void ASmallSpriteIsPaintedAQuarterLargerThanTheWindowShowsItAndNoLarger() =>
+        Scenario.Run(game =>
+        {
+            var painted = SKSizeI.Empty;
+            game.Show(new Picture(new Sprite((canvas, _) => painted = canvas.DeviceClipBounds.Size)).Sized(200, 200));
+            game.Capture();
+
+            // The window of 540 by 960 shows the canvas at half its size, the sprite at 100 by 100 pixels.
+            Assert.Equal(new SKSizeI(125, 125), painted);
+        });
+
     static (Sprite Sprite, Func<int> Paints) Counted(SKColor color)
     {
         var paints = 0;
