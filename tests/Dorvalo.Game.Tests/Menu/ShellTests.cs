@@ -1,7 +1,9 @@
 using Dorvalo.Game.Menu.Shell;
 using Dorvalo.Game.Menu.Tables;
+using Dorvalo.Game.Menu.Widgets;
 using Dorvalo.Game.Ui.Look;
 using Dorvalo.Game.Ui.Sound;
+using static Dorvalo.Entity.UserEmailData;
 
 namespace Dorvalo.Game.Tests.Menu;
 
@@ -155,6 +157,43 @@ public class ShellTests
             game.Run(3);
             Assert.False(starLayer.Active);
             Assert.Empty(menu.starContainer.Children);
+        });
+
+    [Fact]
+    public void APageThatOpensOverTheGemCounterLandsTheGemsInTheAirAtOnce() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            var menu = game.Menu;
+            var total = game.Me.gem + 300;
+            var prize = new ForClaim { gem = 300, announcetype = ForClaim.AnnounceType.ProPlayer };
+            server.Server.Run(world => world.Inboxes.Deliver(game.Me.id!, prize));
+            game.RunUntil(() => menu.proCelebration.Active);
+            game.Click(menu.celebrationManager.button);
+            game.RunUntil(() => menu.gemContainer.Children.Count > 0);
+
+            game.Click("بازی آنلاین");
+            game.Run(0.2);
+            game.Screenshot("tables-opening-over-gems");
+            AssertLanded();
+
+            // Won gems that fall due while the page covers the counter do not fly at all.
+            (MenuManager.wins, MenuManager.gemsWon) = (MenuManager.oldWins + 1, 175);
+            menu.CheckRateProSpinDR();
+            game.Run(3);
+            AssertLanded();
+            Assert.Equal((0, MenuManager.wins), (MenuManager.gemsWon, MenuManager.oldWins));
+
+            void AssertLanded()
+            {
+                Assert.Empty(menu.gemContainer.Children);
+                Assert.False(menu.gemContainer.Parent!.Active);
+                Assert.False(menu.infoBox.Active);
+                Assert.True(game.Me.animationActive);
+                Assert.Equal(total, server.Server.Run(world => world.Players[game.Me.id!].gem));
+                Assert.Equal($"{total}", menu.mainCurrencyItem.Get<CurrencyItem>()!.currencyTxt.Text);
+            }
         });
 
     [Theory]

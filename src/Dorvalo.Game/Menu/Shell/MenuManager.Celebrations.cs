@@ -36,7 +36,7 @@ public sealed partial class MenuManager
         }
         else if (oldWins < wins && gemsWon >= 1)
         {
-            gemRoutine = StartRoutine(SpinGem(rewardSpring, mainCurrencyItem.WorldPosition, gemsWon, AfterWonGems));
+            FlyIn(rewardSpring, mainCurrencyItem, gemsWon, AfterWonGems);
             gemsWon = 0;
         }
         else if (leagueData != null && HasPlayed)

@@ -30,6 +30,10 @@ public sealed partial class MenuManager
     Routine? counterRoutine;
     Routine? starRoutine;
 
+    /// <summary>The fly-ins under way, and the end actions of those that have not run theirs yet.</summary>
+    readonly List<Routine> gemFlights = [];
+    readonly List<Action> unlanded = [];
+
     Node GemLayer => gemContainer.Parent!;
 
     Node FlyInCounter => gemTarget.Parent!;
@@ -51,7 +55,7 @@ public sealed partial class MenuManager
     public void FlyGems(Vector2 start, Node counter, int addedGem)
     {
         if (IsRunning)
-            gemRoutine = StartRoutine(SpinGem(start, counter.WorldPosition, addedGem, ReleaseGemCount));
+            FlyIn(start, counter, addedGem, ReleaseGemCount);
         else
             ReleaseGemCount();
     }
@@ -63,7 +67,7 @@ public sealed partial class MenuManager
     public static void FlyGemsAndTell(Vector2 start, Node? counter, int addedGem)
     {
         if (Instance is { IsRunning: true } menu && counter != null)
-            menu.StartRoutine(menu.SpinGem(start, counter.WorldPosition, addedGem, Landed));
+            menu.FlyIn(start, counter, addedGem, Landed);
         else
             Landed();
 
@@ -72,6 +76,71 @@ public sealed partial class MenuManager
             ReleaseGemCount();
             Dialog.OpenDefault(Localize.Get("You got {0} gems", addedGem));
         }
+    }
+
+    /// <summary>
+    /// Flies gems to a counter on the page on screen. A counter that another page covers takes them at once: the gems
+    /// would cross that page.
+    /// </summary>
+    void FlyIn(Vector2 start, Node counter, int addedGem, Action? landed)
+    {
+        if (stack.TryPeek(out var top) && !Holds(top, counter))
+        {
+            landed?.Invoke();
+            return;
+        }
+
+        gemFlights.RemoveAll(flight => !flight.IsRunning);
+        gemRoutine = StartRoutine(SpinGem(start, counter.WorldPosition, addedGem, Once(landed)));
+        gemFlights.Add(gemRoutine);
+    }
+
+    /// <summary>An end action that runs either when the gems are out, or when they are dropped, and only once.</summary>
+    Action? Once(Action? landed)
+    {
+        if (landed == null)
+            return null;
+
+        Action once = null!;
+        once = () =>
+        {
+            if (unlanded.Remove(once))
+                landed();
+        };
+        unlanded.Add(once);
+        return once;
+    }
+
+    /// <summary>
+    /// Ends the gems' flight where they are, for a page that covers their counter, and runs the end actions that are
+    /// still due, so that the counters show the whole total and nothing stays held.
+    /// </summary>
+    void DropGems()
+    {
+        if (!GemLayer.Active && gemFlights.Count == 0 && unlanded.Count == 0)
+            return;
+
+        foreach (var flight in gemFlights)
+            flight.Stop();
+        gemFlights.Clear();
+        counterRoutine?.Stop();
+        gemContainer.DestroyChildren();
+        gemCurrencyCount.Scale = Vector2.One;
+        FlyInCounter.Active = GemLayer.Active = false;
+        ResetTxtInfo();
+        foreach (var landed in unlanded.ToArray())
+            landed();
+    }
+
+    static bool Holds(Node page, Node node)
+    {
+        for (Node? above = node; above != null; above = above.Parent)
+        {
+            if (above == page)
+                return true;
+        }
+
+        return false;
     }
 
     /// <param name="p">Runs shortly after the last gem has left.</param>
@@ -144,8 +213,7 @@ public sealed partial class MenuManager
         starContainer.Parent.Active = false;
     }
 
-    public void ClaimGemr() =>
-        gemRoutine = StartRoutine(SpinGem(rewardSpring, mainCurrencyItem.WorldPosition, 300, null));
+    public void ClaimGemr() => FlyIn(rewardSpring, mainCurrencyItem, 300, null);
 
     public void StopClaimGem()
     {

@@ -16,6 +16,5 @@ public sealed partial class MenuManager
         shopManager.SelectTab(tab);
     }
 
-    public void GemSpinPurchase(int addedGem) =>
-        gemRoutine = StartRoutine(SpinGem(rewardSpring, shopManager.currencyItem.WorldPosition, addedGem, null));
+    public void GemSpinPurchase(int addedGem) => FlyIn(rewardSpring, shopManager.currencyItem, addedGem, null);
 }

@@ -28,6 +28,9 @@ public sealed partial class MenuManager
         top?.Get<TransformManager>()?.SetMovement(Covered, deactivate: true);
         DropStars();
         stack.Push(menu);
+
+        // After the push, so that what the gems' end actions start sees the new page on top.
+        DropGems();
         menu.Active = true;
         menu.Get<TransformManager>()?.SetMovementFromTo(Away, OnScreen);
         menu.BringToFront();
