@@ -100,7 +100,7 @@ sealed class KeptBackdrop
     public void Paint(SKSurface surface, Action paintRoot)
     {
         paintRoot();
-        image = surface.Snapshot();
+        image = RetainedLayer.Take(surface);
         keptAt = Frame.Count;
         keptUnder.Clear();
         keptUnder.AddRange(under);

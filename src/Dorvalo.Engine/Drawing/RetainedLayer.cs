@@ -87,8 +87,27 @@ sealed class RetainedLayer : IDisposable
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Translate(-bounds.Left, -bounds.Top);
         surface.Canvas.DrawPicture(picture);
-        image = surface.Snapshot();
+        image = Take(surface);
         corner = bounds.Location;
+    }
+
+    /// <summary>
+    /// What has been drawn on the surface, as an image of its own. On a graphics device it is copied: some drivers
+    /// wait for all drawing to end each time that a frame draws from a texture that was itself drawn into, while a
+    /// copy is a plain texture like a sprite's.
+    /// </summary>
+    public static SKImage Take(SKSurface surface)
+    {
+        var drawn = surface.Snapshot();
+        if (surface.Context is not { } gpu)
+            return drawn;
+
+        var copy = drawn.Subset(gpu, SKRectI.Create(drawn.Width, drawn.Height));
+        if (copy == null)
+            return drawn;
+
+        drawn.Dispose();
+        return copy;
     }
 
     public void Draw(SKCanvas canvas)
