@@ -11,6 +11,10 @@ public sealed class Painter
     const float LargeArea = 500 * 500;
     const float SmallSpriteDensity = 1.25f;
 
+    // A sprite's pixel that is filtered, because it is turned, scaled or between pixels, costs the rasteriser about
+    // twice one that is copied, as a layer's are.
+    const double FilteredCost = 2;
+
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
 
@@ -92,7 +96,6 @@ public sealed class Painter
 
         var matrix = Canvas.TotalMatrix;
         var onScreen = matrix.MapRect(box);
-        AreaPainted += onScreen.Width * onScreen.Height;
         if (Ahead != null)
         {
             PaintAhead(sprite, into.Size);
@@ -105,6 +108,7 @@ public sealed class Painter
             isUpright
             && MathF.Abs(onScreen.Width - image.Width) < 0.51f
             && MathF.Abs(onScreen.Height - image.Height) < 0.51f;
+        AreaPainted += onScreen.Width * onScreen.Height * (isExact ? 1 : FilteredCost);
         var paint = sprite.IsMask ? Coloured(tint) : Tinted(tint);
         Span<SKRectI> parts = stackalloc SKRectI[4];
         var count = IsRecording ? -1 : Occlusion.Visible(onScreen, parts);
@@ -180,10 +184,10 @@ public sealed class Painter
         Canvas.Restore();
     }
 
-    /// <summary>Nodes drawn so far, layers counted as one.</summary>
-    internal int NodesPainted { get; set; }
-
-    /// <summary>Window pixels covered so far by sprites, counted once for each time that they are drawn.</summary>
+    /// <summary>
+    /// What the sprites and layers drawn so far have cost, in window pixels copied one for one: each is counted every
+    /// time that it is drawn, and a filtered pixel as <see cref="FilteredCost"/>.
+    /// </summary>
     internal double AreaPainted { get; private set; }
 
     /// <summary>A branch is being recorded for its layer, which holds the layers below it.</summary>
@@ -249,6 +253,7 @@ public sealed class Painter
 
     internal void Show(RetainedLayer layer)
     {
+        AreaPainted += layer.Bounds.Width * layer.Bounds.Height;
         Span<SKRectI> parts = stackalloc SKRectI[4];
         var count = Occlusion.Visible(layer.Bounds, parts);
         if (count < 0)

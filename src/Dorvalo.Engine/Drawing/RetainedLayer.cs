@@ -9,12 +9,10 @@ sealed class RetainedLayer : IDisposable
     /// <summary>Steps that a branch and its place on the window must hold still before it is kept.</summary>
     public const int SteadySteps = 30;
 
-    /// <summary>Branches of fewer nodes draw about as fast as their pixels would.</summary>
-    public const int FewestNodes = 4;
-
     /// <summary>
-    /// How many times over its pieces must cover the layer's rectangle: pixels cost the rasteriser more than calls,
-    /// and a sparse branch would cost more as one large picture.
+    /// How many times over its pieces must cover the layer's rectangle, filtered pixels counted as more than one:
+    /// pixels cost the rasteriser more than calls, and a sparse branch would cost more as one large picture. A lone
+    /// piece that is filtered is kept, and a lone piece copied pixel for pixel is not.
     /// </summary>
     const double LeastOverlap = 1.25;
 
@@ -60,7 +58,7 @@ sealed class RetainedLayer : IDisposable
     }
 
     /// <summary>Turns the recorded drawing into pixels. An empty drawing is kept as nothing to draw.</summary>
-    /// <param name="area">The window pixels that the branch's pieces cover, overlaps counted each time.</param>
+    /// <param name="area">What the branch's pieces cost, as <see cref="Painter"/> counts it.</param>
     public void Keep(SKPicture picture, SKCanvas onto, double area)
     {
         Forget();

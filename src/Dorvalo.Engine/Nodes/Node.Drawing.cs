@@ -11,12 +11,13 @@ public partial class Node
     List<Node>? drawOrder;
     RetainedLayer? layer;
 
-    // The step in which something in the branch last changed that shows, and what it drew when last drawn directly.
+    // The step in which something in the branch last changed that shows.
     long changedAt = Frame.Count;
 
     // The step in which something in the branch was last shown, hidden, added, taken away or put in another order.
     long reshapedAt = Frame.Count;
-    int nodesInBranch;
+
+    // What drawing the branch cost when it was last drawn without its layer, as the painter counts it.
     double areaInBranch;
 
     /// <summary>Multiplies into everything below. At 0 the branch takes no clicks either.</summary>
@@ -55,8 +56,8 @@ public partial class Node
     }
 
     /// <summary>
-    /// Keeps the branch as one picture whenever it has stood still, however few its pieces and however little they
-    /// overlap: for pieces that cost more to draw than their pixels, such as turned or scaled ones that are filtered.
+    /// Keeps the branch as one picture whenever it has stood still, however little its pieces overlap: for a branch
+    /// known to draw for less as one picture than the painter's count of its pieces tells.
     /// </summary>
     public bool AlwaysKept { get; init; }
 
@@ -114,13 +115,12 @@ public partial class Node
             return;
 
         var saved = painter.Enter(AnchorPoint + Position, Rotation, Scale, Opacity, Grey);
-        painter.NodesPainted++;
         painter.Occlusion.Reached(this);
         if (!painter.Backdrop.Replaces(this, painter) && !ShowLayer(painter))
         {
-            var (nodes, area) = (painter.NodesPainted, painter.AreaPainted);
+            var area = painter.AreaPainted;
             Guard.Run((node: this, painter), static call => call.node.Draw(call.painter));
-            (nodesInBranch, areaInBranch) = (painter.NodesPainted - nodes, painter.AreaPainted - area);
+            areaInBranch = painter.AreaPainted - area;
         }
         painter.Leave(saved);
         painter.Backdrop.Painted(this);
@@ -148,10 +148,7 @@ public partial class Node
         if (isRoot || painter.IsRecording || !Stage.KeepsLayers || painter.Backdrop.IsAbove(this))
             return false;
 
-        if (
-            Frame.Count - changedAt < RetainedLayer.SteadySteps
-            || (nodesInBranch < RetainedLayer.FewestNodes && !AlwaysKept)
-        )
+        if (Frame.Count - changedAt < RetainedLayer.SteadySteps)
         {
             layer?.Forget();
             return false;

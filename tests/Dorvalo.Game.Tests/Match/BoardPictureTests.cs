@@ -32,10 +32,11 @@ public class BoardPictureTests
             Assert.True(board.currentPlayerInfo.clockContainer.Active);
             Assert.True(IsDrawnFromLayer(board.currentPlayerInfo.Node.Children[0]));
 
-            // Blending the pieces in another order rounds differently, by a step of the last bit at most.
+            // Blending the pieces in another order rounds differently: by a step of the last bit for each kept picture
+            // that a pixel is blended through, and a card's pieces lie in up to three.
             Stage.KeepsLayers = false;
             using var direct = game.Capture().Copy();
-            Assert.InRange(WorstDifference(kept, direct), 0, 2);
+            Assert.InRange(WorstDifference(kept, direct), 0, 3);
 
             // Where they were spawned, by key, before some were moved under the snakes.
             foreach (var ladder in board.laddersUnderSnakes.Children.ToList())

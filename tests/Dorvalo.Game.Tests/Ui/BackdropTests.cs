@@ -71,6 +71,8 @@ public class BackdropTests
     public void ADimThatKeepsItsBackdropLooksAsWithEverythingDrawn() =>
         Scenario.Run(game =>
         {
+            // A piece under the dim that gets a layer of its own once the dim is off would round its pixels otherwise.
+            Stage.KeepsLayers = false;
             var (_, panel, _, _) = Scene(game);
             foreach (var (width, height) in ((int, int)[])[(540, 960), (1280, 720)])
             {

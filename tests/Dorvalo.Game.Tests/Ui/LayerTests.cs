@@ -112,4 +112,81 @@ public class LayerTests
             }
             Assert.InRange(worst, 0, 2);
         });
+
+    /// <summary>A square of the colour that it holds when painted; it shows a new one only once its pixels go.</summary>
+    sealed class Tile(Color ink)
+    {
+        public Color Ink = ink;
+
+        public Sprite Sprite => field ??= new((canvas, box) => canvas.Box(box, 0, Ink));
+
+        /// <summary>Paints the tile anew in the next frame that draws it, and tells no node.</summary>
+        public void Repaint(Color ink)
+        {
+            Ink = ink;
+            Sprite.Release();
+        }
+    }
+
+    /// <summary>Whether the picture showed what its sprite held before it was painted anew: only a layer explains that.</summary>
+    static bool ShowsOldPixels(TestHost game, Tile tile, Vector2 at)
+    {
+        var before = At(game, at);
+        tile.Repaint(Color.Hex(0x0000ff));
+        Play(game, 1);
+        return At(game, at) == before;
+    }
+
+    [Theory]
+    [InlineData(10, 300, true)] // turned, so filtered
+    [InlineData(0, 300, true)] // painted finer than the window and scaled down
+    [InlineData(0, 700, false)] // copied pixel for pixel, which a layer would only repeat
+    public void ALonePictureIsKeptWhenItIsFiltered(float degrees, float size, bool kept) =>
+        Scenario.Run(game =>
+        {
+            var tile = new Tile(Color.Hex(0xff0000));
+            game.Show(new Picture(tile.Sprite) { Size = new(size, size), Rotation = degrees });
+            Play(game, 2 * 30 + 2);
+            Assert.Equal(kept, ShowsOldPixels(game, tile, Vector2.Zero));
+        });
+
+    [Fact]
+    public void APieceDrawnFromItsOwnLayerCountsForTheBranchAroundIt() =>
+        Scenario.Run(game =>
+        {
+            // The back is copied pixel for pixel and has no layer of its own; the front is turned and has one.
+            var back = new Tile(Color.Hex(0xff0000));
+            var inside = new Swatch { Size = new(10, 10) };
+            var outside = new Swatch { Size = new(10, 10), Position = new(0, 400) };
+            game.Show(
+                new Node
+                {
+                    Size = new(600, 900),
+                    Children =
+                    [
+                        new Node
+                        {
+                            Size = new(600, 600),
+                            Children =
+                            [
+                                new Picture(back.Sprite).Stretched(),
+                                new Picture(new Tile(Color.Hex(0x00ff00)).Sprite)
+                                {
+                                    Size = new(400, 400),
+                                    Rotation = 10,
+                                },
+                                inside,
+                            ],
+                        },
+                        outside,
+                    ],
+                }
+            );
+
+            // The front is kept while the branch around it changes; then that branch stands still, but not the one
+            // above it, which would draw every piece anew as it tried for a layer of its own.
+            Play(game, 2 * 30 + 2, inside);
+            Play(game, 2 * 30 + 2, outside);
+            Assert.True(ShowsOldPixels(game, back, new(-280, 280)));
+        });
 }
