@@ -1,6 +1,7 @@
 using System.Reflection;
 using Dorvalo.Game.Match.Board;
 using Dorvalo.Game.Menu.Offline;
+using Dorvalo.Game.Tests.Support;
 using SkiaSharp;
 
 namespace Dorvalo.Game.Tests.Match;
@@ -36,7 +37,7 @@ public class BoardPictureTests
             // that a pixel is blended through, and a card's pieces lie in up to three.
             Stage.KeepsLayers = false;
             using var direct = game.Capture().Copy();
-            Assert.InRange(WorstDifference(kept, direct), 0, 3);
+            Assert.InRange(Pixels.WorstDifference(kept, direct), 0, 3);
 
             // Where they were spawned, by key, before some were moved under the snakes.
             foreach (var ladder in board.laddersUnderSnakes.Children.ToList())
@@ -45,7 +46,7 @@ public class BoardPictureTests
                 board.teleporterContainer.Add(ladder);
                 board.teleporterContainer.MoveChild(ladder, before);
             }
-            Assert.Equal(0, WorstDifference(direct, game.Capture()));
+            Assert.Equal(0, Pixels.WorstDifference(direct, game.Capture()));
         });
 
     [Fact]
@@ -88,23 +89,5 @@ public class BoardPictureTests
         const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
         var layer = typeof(Node).GetField("layer", Private)!.GetValue(branch);
         return layer?.GetType().GetProperty("HasPixels")!.GetValue(layer) is true;
-    }
-
-    static int WorstDifference(SKBitmap a, SKBitmap b)
-    {
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-        for (var x = 0; x < a.Width; x++)
-        {
-            var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-            worst = Math.Max(
-                worst,
-                Math.Max(
-                    Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)),
-                    Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))
-                )
-            );
-        }
-        return worst;
     }
 }

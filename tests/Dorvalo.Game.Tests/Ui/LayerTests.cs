@@ -97,20 +97,7 @@ public class LayerTests
             var direct = game.Capture();
 
             // Blending the pieces in another order rounds differently, by a step of the last bit at most.
-            var worst = 0;
-            for (var y = 0; y < direct.Height; y++)
-            for (var x = 0; x < direct.Width; x++)
-            {
-                var (a, b) = (layered.GetPixel(x, y), direct.GetPixel(x, y));
-                worst = Math.Max(
-                    worst,
-                    Math.Max(
-                        Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
-                        Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
-                    )
-                );
-            }
-            Assert.InRange(worst, 0, 2);
+            Assert.InRange(Pixels.WorstDifference(layered, direct), 0, 2);
         });
 
     /// <summary>A square of the colour that it holds when painted; it shows a new one only once its pixels go.</summary>

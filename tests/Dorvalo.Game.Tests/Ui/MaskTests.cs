@@ -66,11 +66,7 @@ public class MaskTests
             for (var y = 0; y < shot.Height; y++)
             for (var x = 0; x + offset < shot.Width && x < shot.Width / 2; x++)
             {
-                var (a, b) = (shot.GetPixel(x, y), shot.GetPixel(x + offset, y));
-                worst = Math.Max(
-                    worst,
-                    new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs)
-                );
+                worst = Math.Max(worst, Pixels.Difference(shot.GetPixel(x, y), shot.GetPixel(x + offset, y)));
             }
             Assert.InRange(worst, 0, 2);
             Assert.NotEqual(game.ColorAt(new(-250, 700)), game.ColorAt(new(-250, 370)));

@@ -116,10 +116,7 @@ public class PaintAheadTests
             for (var y = 0; y < whole.Height; y++)
             for (var x = 0; x < whole.Width; x++)
             {
-                var (a, b) = (banded.GetPixel(x, y), whole.GetPixel(x, y));
-                var difference = new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(
-                    Math.Abs
-                );
+                var difference = Pixels.Difference(banded.GetPixel(x, y), whole.GetPixel(x, y));
                 worst = Math.Max(worst, difference);
                 apart += difference > 2 ? 1 : 0;
             }
