@@ -5,17 +5,26 @@ public static class Countdown
 {
     /// <summary>At the end the text keeps its last value.</summary>
     /// <param name="every">Seconds between refreshes; by default twice a second, or once while days are left.</param>
+    /// <param name="shows">
+    /// The smallest unit that the format shows at a time left, a second by default. The text is only made again once
+    /// that unit has changed, which spares a refresh that would give the same text.
+    /// </param>
     public static IEnumerable<Wait> Until(
         DateTime end,
         TextWidget text,
         Func<TimeSpan, string> format,
         Action? then = null,
-        float? every = null
+        float? every = null,
+        Func<TimeSpan, TimeSpan>? shows = null
     )
     {
+        (long Unit, long Count)? shown = null;
         while (end - MainApi.CurrentUtc is { Ticks: > 0 } left)
         {
-            text.Text = format(left);
+            var unit = Math.Max(1, (shows?.Invoke(left) ?? TimeSpan.FromSeconds(1)).Ticks);
+            if ((unit, left.Ticks / unit) != shown)
+                text.Text = format(left);
+            shown = (unit, left.Ticks / unit);
             yield return Wait.Seconds(every ?? (left.Days > 0 ? 1 : 0.5f));
         }
 

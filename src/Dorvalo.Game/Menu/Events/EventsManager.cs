@@ -143,7 +143,7 @@ public sealed class EventsManager : Behaviour
 
         countdown?.Stop();
         if (IsRunning)
-            countdown = StartRoutine(Countdown.Until(end, eventData.endTime, Span, Reread));
+            countdown = StartRoutine(Countdown.Until(end, eventData.endTime, Span, Reread, shows: SpanShows));
         eventData.evGame = game;
     }
 
@@ -199,6 +199,8 @@ public sealed class EventsManager : Behaviour
     /// <summary>Two days, three hours and four minutes read as such; under a day, as a clock.</summary>
     public static string Span(TimeSpan left) =>
         left.Days > 0 ? $"{left.Days}  روز و {left.Hours} ساعت و {left.Minutes}دقیقه " : Countdown.AsClock(left);
+
+    static TimeSpan SpanShows(TimeSpan left) => left.Days > 0 ? TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(1);
 
     protected override void OnEnable()
     {

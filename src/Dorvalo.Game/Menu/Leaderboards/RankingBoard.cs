@@ -31,6 +31,8 @@ public abstract class RankingBoard : Behaviour
     /// <summary>A day or more left reads in days; less, as a clock.</summary>
     public static string Span(TimeSpan left) => left.Days > 0 ? $"{left.Days} روز" : Countdown.AsClock(left);
 
+    static TimeSpan SpanShows(TimeSpan left) => left.Days > 0 ? TimeSpan.FromDays(1) : TimeSpan.FromSeconds(1);
+
     protected void ShowTab(int id)
     {
         currentTab = lbTAbs[id];
@@ -41,7 +43,7 @@ public abstract class RankingBoard : Behaviour
     protected void RestartCountdown(DateTime end)
     {
         timerCoroutine?.Stop();
-        timerCoroutine = StartRoutine(Countdown.Until(end, infoTime, Span));
+        timerCoroutine = StartRoutine(Countdown.Until(end, infoTime, Span, shows: SpanShows));
     }
 
     /// <summary>Asks for a table behind the loading page, and shows it if this board is still there to take it.</summary>
