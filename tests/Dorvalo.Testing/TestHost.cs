@@ -130,10 +130,15 @@ public sealed partial class TestHost : IDisposable
 
     static long TicksAt(long frame) => frame * TimeSpan.TicksPerSecond / Stage.StepsPerSecond;
 
+    /// <summary>What the game's last step allocated on the main thread, the host's own work left out.</summary>
+    public long StepBytes { get; private set; }
+
     void RunFrame()
     {
         AwaitArrivals();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Stage.Step(target: null);
+        StepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         AwaitArrivals();
         Stepped?.Invoke();
         options.Turn?.Pass();

@@ -246,7 +246,7 @@ public sealed class Painter
     /// <param name="area">What the branch covers when drawn directly, as <see cref="AreaPainted"/> counts it.</param>
     internal void Keep(RetainedLayer layer, SKPicture picture, double area)
     {
-        layer.Keep(picture, Canvas, area);
+        layer.Keep(picture, Canvas, area, Frame.Count);
         if (layer.HasPixels)
             layers.Add(layer);
     }

@@ -6,8 +6,14 @@ namespace Dorvalo.Engine.Drawing;
 /// </summary>
 sealed class RetainedLayer : IDisposable
 {
-    /// <summary>Steps that a branch and its place on the window must hold still before it is kept.</summary>
+    /// <summary>Steps that a branch and its place on the window must hold still before it is first kept.</summary>
     public const int SteadySteps = 30;
+
+    /// <summary>
+    /// The longest that a restless branch waits, and how long pixels must last to have been worth taking: a branch
+    /// that holds still for longer is kept at every pause.
+    /// </summary>
+    const int LongestWait = 16 * SteadySteps;
 
     /// <summary>
     /// How many times over its pieces must cover the layer's rectangle, filtered pixels counted as more than one:
@@ -38,6 +44,16 @@ sealed class RetainedLayer : IDisposable
     /// <summary>The branch covers too little of its rectangle to gain from a layer, until it changes.</summary>
     public bool IsWasted { get; private set; }
 
+    /// <summary>
+    /// Steps that the branch must hold still before it is kept. It doubles each time that the pixels go stale soon after
+    /// they were taken, and halves when they have lasted, so that a branch which an idle animation or a clock stirs every
+    /// few seconds is drawn piece by piece rather than recorded and rasterised again at every pause.
+    /// </summary>
+    public int Wait { get; private set; } = SteadySteps;
+
+    // The step at which the pixels were taken, or the branch was found not worth keeping.
+    long decidedAt;
+
     /// <summary>Follows the branch to a new place, which its pixels no longer fit.</summary>
     public void MoveTo(Placement place, long step)
     {
@@ -46,10 +62,18 @@ sealed class RetainedLayer : IDisposable
 
         Place = place;
         PlacedSince = step;
+        Drop(step);
+    }
+
+    /// <summary>Drops the pixels, which a change inside the branch or a move at this step has made stale.</summary>
+    public void Drop(long step)
+    {
+        if (HasPixels || IsWasted)
+            Wait = step - decidedAt < LongestWait ? Math.Min(2 * Wait, LongestWait) : Math.Max(Wait / 2, SteadySteps);
         Forget();
     }
 
-    /// <summary>Drops the pixels, which a change inside the branch has made stale.</summary>
+    /// <summary>Drops the pixels, for their memory or before new ones are taken.</summary>
     public void Forget()
     {
         image?.Dispose();
@@ -59,9 +83,10 @@ sealed class RetainedLayer : IDisposable
 
     /// <summary>Turns the recorded drawing into pixels. An empty drawing is kept as nothing to draw.</summary>
     /// <param name="area">What the branch's pieces cost, as <see cref="Painter"/> counts it.</param>
-    public void Keep(SKPicture picture, SKCanvas onto, double area)
+    public void Keep(SKPicture picture, SKCanvas onto, double area, long step)
     {
         Forget();
+        decidedAt = step;
         var bounds = SKRectI.Ceiling(picture.CullRect, outwards: true);
         bounds.Intersect(Place.Clip);
         if ((double)bounds.Width * bounds.Height * LeastOverlap > area)

@@ -148,9 +148,9 @@ public partial class Node
         if (isRoot || painter.IsRecording || !Stage.KeepsLayers || painter.Backdrop.IsAbove(this))
             return false;
 
-        if (Frame.Count - changedAt < RetainedLayer.SteadySteps)
+        if (Frame.Count - changedAt < (layer?.Wait ?? RetainedLayer.SteadySteps))
         {
-            layer?.Forget();
+            layer?.Drop(Frame.Count);
             return false;
         }
 
@@ -158,7 +158,7 @@ public partial class Node
         layer.MoveTo(painter.Placement, Frame.Count);
         if (!layer.HasPixels)
         {
-            if (layer.IsWasted || Frame.Count - layer.PlacedSince < RetainedLayer.SteadySteps)
+            if (layer.IsWasted || Frame.Count - layer.PlacedSince < layer.Wait)
                 return false;
 
             using var picture = painter.Record(this, static (node, painter) => node.Draw(painter));

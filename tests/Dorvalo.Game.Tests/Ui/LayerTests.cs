@@ -176,4 +176,38 @@ public class LayerTests
             Play(game, 2 * 30 + 2, outside);
             Assert.True(ShowsOldPixels(game, back, new(-280, 280)));
         });
+
+    [Fact]
+    public void ABranchStirredEverySecondIsNoLongerKeptInItsPausesButOneThatStaysStillIs() =>
+        Scenario.Run(game =>
+        {
+            var (card, swatch, _) = Card();
+            var ticker = new Swatch { Size = new(10, 10), Position = new(0, 800) };
+            game.Show(new Node { Size = new(600, 600), Children = [card.Stretched(), ticker] });
+
+            // Whether the swatch shows an ink that it was not told of, after these steps: only a layer explains that.
+            bool KeptAfter(int steps)
+            {
+                swatch.Ink = Color.Hex(0xff0000);
+                swatch.Invalidate();
+                Play(game, steps, ticker);
+                swatch.Ink = Color.Hex(0x0000ff);
+                Play(game, 1, ticker);
+                return At(game, swatchAt) == SKColors.Red;
+            }
+
+            Assert.True(KeptAfter(2 * 30 + 2));
+
+            // Stirred every second, it would be kept thirty steps into each pause and dropped thirty steps later.
+            List<bool> keptInPause = [];
+            for (var second = 0; second < 5; second++)
+            {
+                keptInPause.Add(KeptAfter(40));
+                Play(game, 19, ticker);
+            }
+            Assert.DoesNotContain(true, keptInPause);
+
+            // Left alone for longer than the longest wait, it is kept again.
+            Assert.True(KeptAfter(16 * 30 + 2));
+        });
 }

@@ -1,0 +1,91 @@
+using Dorvalo.Game.Match;
+using Dorvalo.Game.Menu.Offline;
+using Rules = Dorvalo.GameLogic.GameLogic;
+
+namespace Dorvalo.Game.Tests.Ui;
+
+/// <summary>
+/// A scene that only plays its idle animations gives the collector nothing to do: its frames, stepped and drawn,
+/// allocate nothing. A clock that shows a new second lays out its new text, and the session's ping and its answer are
+/// the network's; the frames in which either happens are the only ones that may allocate.
+/// </summary>
+public class IdleFrameTests
+{
+    public static TheoryData<string> Scenes => ["the main menu", "the win panel", "a match waiting for the roll"];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void AFrameWithOnlyIdleAnimationsAllocatesNothing(string scene) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            var (settle, watch, isIdle) = Open(game, server, scene);
+
+            // Long enough for what has just stopped moving to be kept, and for what stirs now and then to stop being.
+            Play(game, settle);
+            List<string> allocating = [];
+            var texts = game.Texts.ToList();
+            var (traffic, trafficBefore) = (Traffic, Traffic);
+            for (var frame = 0; frame < watch; frame++)
+            {
+                game.Step();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                game.Capture();
+                var bytes = game.StepBytes + GC.GetAllocatedBytesForCurrentThread() - before;
+
+                // A frame that comes in is taken from the socket in the step after the one in which it arrived.
+                var (textsNow, trafficNow) = (game.Texts.ToList(), Traffic);
+                if (bytes > 0 && textsNow.SequenceEqual(texts) && trafficNow == trafficBefore)
+                    allocating.Add($"frame {frame}: {bytes} B");
+                (texts, trafficBefore, traffic) = (textsNow, traffic, trafficNow);
+            }
+
+            Assert.True(isIdle(), $"{scene} did not stay idle while it was watched");
+            Assert.True(allocating.Count == 0, string.Join("\n", allocating));
+        });
+
+    static (int Settle, int Watch, Func<bool> IsIdle) Open(TestHost game, StandIn server, string scene)
+    {
+        switch (scene)
+        {
+            case "the main menu":
+                game.OpenMenu(server);
+                return (40 * Stage.StepsPerSecond, 10 * Stage.StepsPerSecond, () => game.Menu.main.Active);
+
+            case "the win panel":
+                game.SignIn(server.Url);
+                game.PlayTutorial();
+                return (17 * Stage.StepsPerSecond, 10 * Stage.StepsPerSecond, () => game.HasWon);
+
+            default:
+                game.OpenMenu(server);
+                OverlayCanvas.instance.GoToOffline();
+                game.RunUntil(() => Stage.Root.FindAll<SelectionManager>().Any());
+                game.Run(0.5);
+                foreach (var seat in (int[])[1, 2, 3])
+                    game.Click($"ربات {seat}");
+                game.Click("شروع بازی");
+                game.WaitForBoard();
+                game.RunUntil(IsOwnTurnAtRest);
+
+                // Most of the turn's clock has run when the watch begins, and the turn outlasts it.
+                return (21 * Stage.StepsPerSecond / 2, 5 * Stage.StepsPerSecond / 2, IsOwnTurnAtRest);
+        }
+    }
+
+    static bool IsOwnTurnAtRest() =>
+        GameController.Instance is { gameLogic: { } logic, actions: [], animationg: false }
+        && logic.currentRole == logic.myPlayer?.role
+        && logic.state == Rules.State.WToRoll;
+
+    static (string, int, int)? Traffic => MainApi.Instance.client?.Traffic;
+
+    static void Play(TestHost game, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Step();
+            game.Capture();
+        }
+    }
+}
