@@ -196,6 +196,24 @@ public class ShellTests
             }
         });
 
+    [Fact]
+    public void ClosingThePageThatHoldsTheGemCounterLandsTheGemsInTheAirAtOnce() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            var menu = game.Menu;
+            game.OpenShop("الماس");
+            MenuManager.HoldGemCount();
+            menu.FlyGems(Vector2.Zero, menu.shopManager.currencyItem, 40);
+            game.RunUntil(() => menu.gemContainer.Children.Count > 0);
+
+            menu.PopMenu(menu.stack.Peek());
+            Assert.Empty(menu.gemContainer.Children);
+            Assert.False(menu.gemContainer.Parent!.Active);
+            Assert.True(game.Me.animationActive);
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

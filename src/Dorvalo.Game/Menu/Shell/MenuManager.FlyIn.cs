@@ -112,7 +112,7 @@ public sealed partial class MenuManager
     }
 
     /// <summary>
-    /// Ends the gems' flight where they are, for a page that covers their counter, and runs the end actions that are
+    /// Ends the gems' flight where they are, for a page that covers their counter or for their page closing, and runs the end actions that are
     /// still due, so that the counters show the whole total and nothing stays held.
     /// </summary>
     void DropGems()

@@ -59,6 +59,9 @@ public sealed partial class MenuManager
         menu.Get<SearchMMManager>()?.CancelMatchMaking();
         menu.Get<TransformManager>()?.SetMovement(Away, deactivate: true);
         stack.Pop();
+
+        // Gems only fly to a counter on the page on top, which is going.
+        DropGems();
         stack.Peek().Get<TransformManager>()?.SetMovement(OnScreen);
         FadeBackground(false);
     }
