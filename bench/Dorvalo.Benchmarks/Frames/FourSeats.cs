@@ -12,10 +12,14 @@ namespace Dorvalo.Benchmarks.Frames;
 /// </summary>
 static class FourSeats
 {
-    const int WarmUpFrames = 60;
+    /// <summary>
+    /// Most of the player's turn: long enough for what has stopped moving to be kept as pixels, and for what stirs now
+    /// and then to stop being, as a player who looks at the board for a while sees it.
+    /// </summary>
+    const int WarmUpFrames = 630;
 
-    /// <summary>Five seconds, well inside the player's turn.</summary>
-    const int IdleFrames = 300;
+    /// <summary>Two and a half seconds, inside the player's turn.</summary>
+    const int IdleFrames = 150;
 
     public static IEnumerable<Row> Rows()
     {
@@ -59,7 +63,10 @@ static class FourSeats
 
         // Nobody has rolled: only the idle animations and the turn clock move.
         game.Measure(WarmUpFrames);
-        return game.Measure(IdleFrames);
+        var idle = game.Measure(IdleFrames);
+        if (!IsOwnTurnAtRest())
+            throw new MeasurementException("The player's turn ended while its frames were measured.");
+        return idle;
     }
 
     static bool IsOwnTurnAtRest() =>
