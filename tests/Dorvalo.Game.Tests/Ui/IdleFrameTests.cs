@@ -1,3 +1,4 @@
+using System.Runtime;
 using Dorvalo.Game.Match;
 using Dorvalo.Game.Menu.Offline;
 using Rules = Dorvalo.GameLogic.GameLogic;
@@ -11,6 +12,9 @@ namespace Dorvalo.Game.Tests.Ui;
 /// </summary>
 public class IdleFrameTests
 {
+    // What every thread of the process, the stand-in's included, may allocate while the frames are watched.
+    const long WatchBudget = 200 << 20;
+
     public static TheoryData<string> Scenes => ["the main menu", "the win panel", "a match waiting for the roll"];
 
     [Theory]
@@ -26,20 +30,33 @@ public class IdleFrameTests
             List<string> allocating = [];
             var texts = game.Texts.ToList();
             var (traffic, trafficBefore) = (Traffic, Traffic);
+
+            // A collection that another thread sets off charges the unused rest of this thread's allocation buffer to
+            // it, a few kilobytes that nothing here allocated; so no collection may run while the frames are counted.
+            Assert.True(GC.TryStartNoGCRegion(WatchBudget), "the collector would not hold off while the frames were watched");
+            var allocatedBefore = GC.GetTotalAllocatedBytes();
             for (var frame = 0; frame < watch; frame++)
             {
                 game.Step();
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 game.Capture();
-                var bytes = game.StepBytes + GC.GetAllocatedBytesForCurrentThread() - before;
+                var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
+                var bytes = game.StepBytes + drawn;
 
                 // A frame that comes in is taken from the socket in the step after the one in which it arrived.
                 var (textsNow, trafficNow) = (game.Texts.ToList(), Traffic);
                 if (bytes > 0 && textsNow.SequenceEqual(texts) && trafficNow == trafficBefore)
-                    allocating.Add($"frame {frame}: {bytes} B");
+                    allocating.Add($"frame {frame}: {game.StepBytes} B in the step, {drawn} B drawing it");
                 (texts, trafficBefore, traffic) = (textsNow, traffic, trafficNow);
             }
 
+            var heldOff = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+            if (heldOff)
+                GC.EndNoGCRegion();
+            Assert.True(
+                heldOff,
+                $"the process allocated {GC.GetTotalAllocatedBytes() - allocatedBefore} B while the frames were watched, more than it may without a collection"
+            );
             Assert.True(isIdle(), $"{scene} did not stay idle while it was watched");
             Assert.True(allocating.Count == 0, string.Join("\n", allocating));
         });
