@@ -33,7 +33,10 @@ public class IdleFrameTests
 
             // A collection that another thread sets off charges the unused rest of this thread's allocation buffer to
             // it, a few kilobytes that nothing here allocated; so no collection may run while the frames are counted.
-            Assert.True(GC.TryStartNoGCRegion(WatchBudget), "the collector would not hold off while the frames were watched");
+            Assert.True(
+                GC.TryStartNoGCRegion(WatchBudget),
+                "the collector would not hold off while the frames were watched"
+            );
             var allocatedBefore = GC.GetTotalAllocatedBytes();
             for (var frame = 0; frame < watch; frame++)
             {
