@@ -9,7 +9,9 @@ namespace Dorvalo.Game.Tests.Ui;
 /// A scene that only plays its idle animations gives the collector nothing to do: its frames, stepped and drawn,
 /// allocate nothing. A clock that shows a new second lays out its new text, and the session's ping and its answer are
 /// the network's; the frames in which either happens are the only ones that may allocate.
+/// The frames are counted with no other test running, whose allocations would set off collections.
 /// </summary>
+[Collection(nameof(IdleFrameTests))]
 public class IdleFrameTests
 {
     // What every thread of the process, the stand-in's included, may allocate while the frames are watched.
@@ -109,3 +111,6 @@ public class IdleFrameTests
         }
     }
 }
+
+[CollectionDefinition(nameof(IdleFrameTests), DisableParallelization = true)]
+public class IdleFrameCollection;
