@@ -3,7 +3,7 @@ namespace Dorvalo.Platform;
 /// <summary>The sound device. It mixes its voices; the engine keeps track of what is playing.</summary>
 public interface ISpeaker
 {
-    /// <summary>Samples a second. All sound is mono, in signed 16 bits.</summary>
+    /// <summary>Samples a second. All sound is mono, from -1 to 1.</summary>
     const int SampleRate = 44_100;
 
     IVoice OpenVoice();
@@ -13,7 +13,7 @@ public interface ISpeaker
 public interface IVoice : IDisposable
 {
     /// <summary>Starts from the first sample, in place of whatever was sounding.</summary>
-    void Play(short[] samples, bool loop);
+    void Play(float[] samples, bool loop);
 
     void Stop();
 

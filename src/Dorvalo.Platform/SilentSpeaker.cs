@@ -5,7 +5,7 @@ public sealed class SilentSpeaker : ISpeaker, IVoice
 {
     public IVoice OpenVoice() => this;
 
-    public void Play(short[] samples, bool loop) { }
+    public void Play(float[] samples, bool loop) { }
 
     public void Stop() { }
 

@@ -10,14 +10,14 @@ sealed unsafe class SdlVoice : IVoice
     GCHandle<SdlVoice> self;
 
     // The audio thread's while the callback is set.
-    short[] looped = [];
+    float[] looped = [];
     int position;
 
     public SdlVoice(SDL_AudioDeviceID device)
     {
         var format = new SDL_AudioSpec
         {
-            format = SDL_AUDIO_S16,
+            format = SDL_AUDIO_F32,
             channels = 1,
             freq = ISpeaker.SampleRate,
         };
@@ -27,7 +27,7 @@ sealed unsafe class SdlVoice : IVoice
             Log.Warning($"A sound stays silent: {SDL_GetError()}");
     }
 
-    public void Play(short[] samples, bool loop)
+    public void Play(float[] samples, bool loop)
     {
         Stop();
         if (loop && samples.Length > 0)
@@ -66,7 +66,7 @@ sealed unsafe class SdlVoice : IVoice
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnDemand(nint voice, SDL_AudioStream* stream, int missingBytes, int totalBytes) =>
-        GCHandle<SdlVoice>.FromIntPtr(voice).Target.FeedLoop((missingBytes + sizeof(short) - 1) / sizeof(short));
+        GCHandle<SdlVoice>.FromIntPtr(voice).Target.FeedLoop((missingBytes + sizeof(float) - 1) / sizeof(float));
 
     void FeedLoop(int missing)
     {
@@ -79,9 +79,9 @@ sealed unsafe class SdlVoice : IVoice
         }
     }
 
-    void Put(ReadOnlySpan<short> samples)
+    void Put(ReadOnlySpan<float> samples)
     {
-        fixed (short* first = samples)
-            SDL_PutAudioStreamData(stream, (nint)first, samples.Length * sizeof(short));
+        fixed (float* first = samples)
+            SDL_PutAudioStreamData(stream, (nint)first, samples.Length * sizeof(float));
     }
 }

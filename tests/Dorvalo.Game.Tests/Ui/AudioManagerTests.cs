@@ -131,9 +131,9 @@ public class AudioManagerTests
             var peaks = new List<(bool Loop, float Peak)>();
             foreach (var source in Manager().Node.FindAll<SoundSource>())
             {
-                // A sample that is not a number fails the conversion to 16 bits, and so the result.
-                var samples = Array.ConvertAll(source.Clip!.Samples.Result, sample => sample / (float)short.MaxValue);
+                var samples = source.Clip!.Samples.Result;
                 Assert.Equal(source.Clip.Length, (double)samples.Length / ISpeaker.SampleRate, tolerance: 0.001);
+                Assert.True(Array.TrueForAll(samples, float.IsFinite));
 
                 // A loop runs from its last sample into its first; an effect from and into silence.
                 var jump = source.Loop ? samples[0] - samples[^1] : Math.Abs(samples[0]) + Math.Abs(samples[^1]);
