@@ -112,8 +112,8 @@ public sealed partial class MenuManager
     }
 
     /// <summary>
-    /// Ends the gems' flight where they are, for a page that covers their counter or for their page closing, and runs the end actions that are
-    /// still due, so that the counters show the whole total and nothing stays held.
+    /// Ends the gems' flight where they are, for a page that covers their counter or for their page closing, and runs
+    /// the end actions that are still due, so that the counters show the whole total and nothing stays held.
     /// </summary>
     void DropGems()
     {
