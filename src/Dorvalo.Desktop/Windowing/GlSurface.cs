@@ -16,6 +16,10 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
     const long UnusedMilliseconds = 5000;
     const int FramesBetweenCleanups = 60;
 
+    // What the frames free stays in the C library's heap, which keeps the pages for later; every few seconds those
+    // that hold nothing go back to the system.
+    const int FramesBetweenTrims = 300;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
     readonly GRGlInterface functions;
@@ -62,6 +66,8 @@ public sealed unsafe class GlSurface : IFrameTarget, IDisposable
             Log.Info("The first frame is drawn");
         if (FramesDrawn % FramesBetweenCleanups == 0)
             context.PurgeUnusedResources(UnusedMilliseconds);
+        if (FramesDrawn % FramesBetweenTrims == 0)
+            NativeHeap.GiveBack();
     }
 
     public SKImage Keep(SKImage pixels)
