@@ -13,12 +13,7 @@ public class FixedSizeMap<K, V>(int maxSize = 0) : SortedSet<FixedSizeMap<K, V>.
     public void addOrUpdate(K key, V value)
     {
         remove(key);
-        var entry = map[key] = new(key, value, Clock.UtcNow);
-        Add(entry);
-        if (!revers.TryGetValue(value, out var holders))
-            revers[value] = holders = [];
-        holders.Add(entry);
-
+        Put(new(key, value, Clock.UtcNow));
         if (Count > maxSize)
             remove0(Min!);
     }
@@ -42,11 +37,23 @@ public class FixedSizeMap<K, V>(int maxSize = 0) : SortedSet<FixedSizeMap<K, V>.
         return entry != null;
     }
 
-    /// <summary>Counts the key as written now.</summary>
+    /// <summary>Counts the key as written now. Nothing is dropped for it, even in a map built without a size.</summary>
     public void UpdateExpiration(K key)
     {
-        if (TryGet(key, out var value))
-            addOrUpdate(key, value);
+        if (!map.TryGetValue(key, out var old))
+            return;
+
+        remove0(old);
+        Put(old with { index = Clock.UtcNow });
+    }
+
+    void Put(Entry entry)
+    {
+        map[entry.key] = entry;
+        Add(entry);
+        if (!revers.TryGetValue(entry.value, out var holders))
+            revers[entry.value] = holders = [];
+        holders.Add(entry);
     }
 
     public void removeAllkeyToValue(V value)

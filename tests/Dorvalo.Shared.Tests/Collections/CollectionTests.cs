@@ -107,10 +107,16 @@ public class CollectionTests
                 map.addOrUpdate(key, key == "c" ? 1 : 2);
             }
             Assert.Equal(["a", "c"], map.Select(entry => entry.key).Order());
+
+            // A touched key counts as written now, so the other one is the oldest.
+            clock.Advance(TimeSpan.FromSeconds(1));
+            map.UpdateExpiration("a");
+            Assert.Equal(["c", "a"], map.Select(entry => entry.key));
             clock.Advance(TimeSpan.FromSeconds(1));
             map.addOrUpdate("d", 2);
+            Assert.Equal(["a", "d"], map.Select(entry => entry.key));
             map.removeAllkeyToValue(2);
-            Assert.Equal(["c"], map.Select(entry => entry.key));
+            Assert.Empty(map);
         });
 
     [Fact]
