@@ -171,7 +171,16 @@ public partial class MainApi : Behaviour
 
     void EndClient()
     {
-        client?.Dispose();
+        // A client that fails to close must not keep the next one from being made.
+        try
+        {
+            client?.Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The old client did not close: {e.Message}");
+        }
+
         client = null;
     }
 }

@@ -103,6 +103,7 @@ public class AccountTests
                     "POST /v1/auth/get-login-token" => (200, """{"loginToken": "t2"}"""),
                     "POST /v1/auth/link-email" => (400, """{"message": "bad address"}"""),
                     "POST /v1/auth/verify-email" => (200, "\"ok\""),
+                    "POST /v1/auth/logout" => (200, ""),
                     _ => (404, ""),
                 };
 
@@ -138,6 +139,10 @@ public class AccountTests
             WoxAuthentication.Logout();
             Assert.False(WoxAuthentication.IsLoggedIn);
             game.WaitFor(() => peer.Requests.Any(r => r.Line.EndsWith("logout")));
+            game.Run(1);
+
+            // A sign-out that succeeds may say nothing, and that is no fault.
+            Assert.DoesNotContain(Dorvalo.Shared.Localize.Get("Invalid Response"), game.Log);
             game.TakeErrors();
 
             (Error? Error, T? Result) Call<T>(Action<Action<Error?, T?>> request)

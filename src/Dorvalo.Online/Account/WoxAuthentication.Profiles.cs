@@ -20,7 +20,7 @@ public sealed partial class WoxAuthentication
             return;
         }
 
-        Post<WoxProfile>(
+        PostMaybeEmpty<WoxProfile>(
             "/auth/get-profile",
             IsLoggedIn && userId == cachedUserId ? new { userId, loginToken = cachedLoginToken } : new { userId },
             (error, profile) =>
@@ -59,14 +59,13 @@ public sealed partial class WoxAuthentication
         );
 
     public static void VerifyEmail(string token, Action<Error?, bool> onResult) =>
-        Post<JToken>(
+        PostMaybeEmpty<JToken>(
             "/auth/verify-email",
             new { userId = cachedUserId, token },
             (error, answer) =>
             {
                 ForgetProfile(cachedUserId);
-                error ??= answer!.Type == JTokenType.String ? null : Utils.InvalidResponse();
-                onResult(error, error == null && answer!.ToString() == "OK");
+                onResult(error, error == null && answer is { Type: JTokenType.String } && answer.ToString() == "OK");
             }
         );
 

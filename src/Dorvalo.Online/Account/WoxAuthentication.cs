@@ -76,7 +76,7 @@ public sealed partial class WoxAuthentication : Behaviour
     {
         if (IsLoggedIn)
         {
-            Post<JToken>(
+            PostMaybeEmpty<JToken>(
                 "/auth/logout",
                 new
                 {
@@ -116,14 +116,15 @@ public sealed partial class WoxAuthentication : Behaviour
 
     /// <summary>Without an error the result is never null: an empty answer counts as invalid.</summary>
     static void Post<T>(string path, object body, Action<Error?, T?> onResult) =>
-        instance.StartRoutine(
-            Utils.SendRequest<T>(
-                "POST",
-                BaseUrl + path,
-                body,
-                (error, answer) => onResult(error ?? (answer == null ? Utils.InvalidResponse() : null), answer)
-            )
+        PostMaybeEmpty<T>(
+            path,
+            body,
+            (error, answer) => onResult(error ?? (answer == null ? Utils.InvalidResponse() : null), answer)
         );
+
+    /// <summary>For the calls whose answer may be empty, as a sign-out's or a profile nobody has.</summary>
+    static void PostMaybeEmpty<T>(string path, object body, Action<Error?, T?> onResult) =>
+        instance.StartRoutine(Utils.SendRequest<T>("POST", BaseUrl + path, body, onResult));
 
     /// <summary>Half a set of credentials would count as signed in and never start a session.</summary>
     static Error? Store(string? userId, string? loginToken)
