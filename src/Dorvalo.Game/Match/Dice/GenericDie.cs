@@ -130,9 +130,9 @@ public class GenericDie : Behaviour
 
         // Two dice that hop in step look tied together.
         var pace = HopsPerSecond * Chance.Between(0.85f, 1.15f);
-        var step = DieModel.Euler(randomRotation * Frame.Delta * speed);
         for (var start = Frame.Count; Frame.Since(start) < time; )
         {
+            var step = DieModel.Euler(randomRotation * Frame.Delta * speed);
             diceModel.Orientation = Quaternion.Normalize(diceModel.Orientation * step);
             diceModel.Y = HopHeight * diceModel.Height * Ease.Arc(Frame.Since(start) * pace % 1);
             yield return Wait.EndOfFrame;

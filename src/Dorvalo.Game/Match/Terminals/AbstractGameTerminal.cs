@@ -112,11 +112,11 @@ public abstract partial class AbstractGameTerminal
     protected static void LogBanner() =>
         Log.Info("----------------------------------------------------error----------------------");
 
+    /// <summary>Ends the free-for-all search; a co-operative waiting screen stays open.</summary>
     protected static void CloseWaitingScreen()
     {
         var menu = MenuManager.Instance;
         menu?.PopMenu(menu.MMWaiting);
-        menu?.PopMenu(menu.MMCoopWaiting);
     }
 
     /// <summary>Gives everybody in the search a card on the board.</summary>
