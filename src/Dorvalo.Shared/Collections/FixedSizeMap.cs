@@ -37,7 +37,7 @@ public class FixedSizeMap<K, V>(int maxSize = 0) : SortedSet<FixedSizeMap<K, V>.
         return entry != null;
     }
 
-    /// <summary>Counts the key as written now. Nothing is dropped for it, even in a map built without a size.</summary>
+    /// <summary>Counts the key as written now, keeping its value; no other entry goes for it.</summary>
     public void UpdateExpiration(K key)
     {
         if (!map.TryGetValue(key, out var old))
