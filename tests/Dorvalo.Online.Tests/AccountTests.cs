@@ -154,6 +154,31 @@ public class AccountTests
             }
         });
 
+    [Theory]
+    [InlineData("\"OK\"", null, true)]
+    [InlineData("\"ok\"", null, false)]
+    [InlineData("", null, false)]
+    [InlineData("{\"state\": \"OK\"}", "invalid-response", false)]
+    [InlineData("7", "invalid-response", false)]
+    [InlineData("[\"OK\"]", "invalid-response", false)]
+    [InlineData("true", "invalid-response", false)]
+    public void An_e_mail_check_is_verified_only_by_the_text_OK_and_an_answer_of_another_kind_is_an_error(
+        string answer,
+        string? detail,
+        bool verified
+    ) =>
+        Scenario.Run(game =>
+        {
+            using var peer = new LoopbackPeer();
+            ServerConfig.Required.ReplaceSetting(peer.Url, peer.Url);
+            peer.Answer = _ => (200, answer);
+            (Error? Error, bool Verified)? outcome = null;
+            WoxAuthentication.VerifyEmail("code", (error, done) => outcome = (error, done));
+            game.WaitFor(() => outcome != null);
+            Assert.Equal((detail, verified), (outcome!.Value.Error?.detail, outcome.Value.Verified));
+            game.TakeErrors();
+        });
+
     [Fact]
     public void The_browser_flows_go_on_when_the_player_comes_back() =>
         Scenario.Run(game =>

@@ -70,30 +70,38 @@ public class SessionTests
             Assert.DoesNotContain(game.Log, line => line.Contains("login-secret") || line.Contains("jwt-new"));
         });
 
-    [Fact]
-    public void Settings_that_name_another_session_than_their_frame_are_refused_and_the_same_session_is_asked_for_again() =>
+    // A server may name its own session, echo in the frame the one the client asked for, or name none at all.
+    [Theory]
+    [InlineData("5550001", true)]
+    [InlineData(null, true)]
+    [InlineData("", false)]
+    public void Settings_start_the_session_whatever_their_frame_names_and_the_init_request_goes_out(
+        string? named,
+        bool framedWithProposal
+    ) =>
         Scenario.Run(game =>
         {
             using var rig = new SessionRig(game);
             var far = rig.Accept();
             var start = far.Next<StartMsg>();
-            var settings = new ConnectionSettingsMsg
-            {
-                sessionId = "True",
-                pingInterval = 10,
-                pingTimeout = 3,
-            };
-            far.Send(settings, msgId: -1, session: start.sessionId);
-            rig.WaitFor(ClientEventType.Disconnected);
-            game.RunUntil(() => rig.Client.SessionState != ClientEventType.Disconnected);
-
-            far = rig.Accept();
-            Assert.DoesNotContain(ClientEventType.SessionStarted, rig.EventTypes);
-            Assert.Equal(start.sessionId, far.Next<StartMsg>().sessionId);
-            settings.sessionId = start.sessionId;
-            far.Send(settings, msgId: -1, session: start.sessionId);
+            far.Send(
+                new ConnectionSettingsMsg
+                {
+                    sessionId = named,
+                    pingInterval = 10,
+                    pingTimeout = 3,
+                },
+                msgId: -1,
+                session: framedWithProposal ? start.sessionId : null
+            );
             rig.WaitFor(ClientEventType.SessionStarted);
-            Assert.DoesNotContain(ClientEventType.SessionReset, rig.EventTypes);
+            Assert.Equal([ClientEventType.SessionReset, ClientEventType.SessionStarted], rig.EventTypes.TakeLast(2));
+
+            rig.Ask<InitMessageResult>(new InitMessageRequest());
+            Assert.IsType<InitMessageRequest>(far.NextFrame().Message);
+            game.Run(1);
+            Assert.Equal(ClientEventType.SessionStarted, rig.Client.SessionState);
+            Assert.Equal(1, rig.EventTypes.Count(type => type == ClientEventType.Connecting));
         });
 
     [Theory]

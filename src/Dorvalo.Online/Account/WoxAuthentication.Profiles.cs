@@ -65,7 +65,11 @@ public sealed partial class WoxAuthentication
             (error, answer) =>
             {
                 ForgetProfile(cachedUserId);
-                onResult(error, error == null && answer is { Type: JTokenType.String } && answer.ToString() == "OK");
+                // An empty answer verifies nothing; any other answer that is not a text is not one of the service's.
+                if (error == null && answer is { Type: not JTokenType.String })
+                    onResult(Utils.InvalidResponse(), false);
+                else
+                    onResult(error, error == null && answer?.ToString() == "OK");
             }
         );
 

@@ -132,7 +132,7 @@ public sealed partial class Client
                 break;
 
             case ConnectionSettingsMsg settings:
-                StartSession(settings, frame._sessionId);
+                StartSession(settings);
                 break;
 
             case RPCError { reqId: { } id } error:

@@ -198,26 +198,8 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
             SessionState = ClientEventType.Disconnected;
     }
 
-    /// <param name="framedIn">The session that the settings' frame names, if it names one.</param>
-    void StartSession(ConnectionSettingsMsg settings, string? framedIn)
+    void StartSession(ConnectionSettingsMsg settings)
     {
-        // Without the session's name neither side could tell a later session from this one, nor number frames anew.
-        if (string.IsNullOrEmpty(settings.sessionId))
-        {
-            Log.Warning("The connection settings name no session; connecting again.");
-            ForceClose();
-            return;
-        }
-
-        // Settings that disagree with their own frame were garbled on the way: taken, they would number this side's
-        // frames anew while the server goes on counting the old ones, and it would ignore all that this side sends.
-        if (framedIn != null && framedIn != settings.sessionId)
-        {
-            Log.Warning("The connection settings name another session than their frame; connecting again.");
-            ForceClose();
-            return;
-        }
-
         consecutiveFails = 0;
 
         // Silence allowed for no time at all would end every later link as soon as it opened, before any settings
