@@ -102,8 +102,11 @@ public class HandlerAndBotTests
         Assert.Equal(2, table.Cells[1]);
     }
 
-    [Fact]
-    public void The_smarter_bot_plays_first_the_die_that_ends_furthest_on()
+    // The ladder is three cells on: whichever die shows the three is played first.
+    [Theory]
+    [InlineData(3, 5, 0)]
+    [InlineData(5, 3, 1)]
+    public void The_smarter_bot_plays_first_the_die_that_ends_furthest_on(int first, int second, int better)
     {
         var table = new Table(Table.Map((13, 40))).Place(10);
         var bot = new SimpleSamartBot
@@ -113,12 +116,12 @@ public class HandlerAndBotTests
             rnd = new(1),
         };
         _ = new BotConnector(bot);
-        table.Roll(3, 5);
+        table.Roll(first, second);
         table.Heard.Take();
 
         bot.select();
 
-        Assert.Equal("stomp die 0", table.Heard.Take()[0]);
+        Assert.Equal($"stomp die {better}", table.Heard.Take()[0]);
         Assert.Equal(45, table.Cells[0]);
     }
 
