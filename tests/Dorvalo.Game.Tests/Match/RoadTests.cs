@@ -13,8 +13,26 @@ public class RoadTests
         {
             using var server = new StandIn(game.Clock);
             game.SignIn(server.Url);
-            game.PlayTutorial(game.Screenshot);
+            List<string> marked = [];
+            game.PlayTutorial(step =>
+            {
+                game.Screenshot(step);
+                if (TutorialManager.Instance?.gem.IsAwake == true)
+                    marked.Add(step);
+            });
             Assert.True(game.HasWon);
+            // From the step that points at the winning cell to the end of the match.
+            Assert.Equal(
+                [
+                    "tutorial-goal",
+                    "tutorial-roll",
+                    "tutorial-select",
+                    "tutorial-opponent",
+                    "tutorial-play",
+                    "tutorial-won",
+                ],
+                marked
+            );
         });
 
     /// <summary>Before the match, the step shown; once it runs, the steps before it and its turns.</summary>

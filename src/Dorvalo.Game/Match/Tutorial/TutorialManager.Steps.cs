@@ -57,7 +57,8 @@ public sealed partial class TutorialManager
     void WToRoll()
     {
         AnalyticsHandler.TutorialStep(4, "Wait To Roll Dice First Time");
-        tutorialTouch.Active = pawn.Active = gem.Active = false;
+        // The gem stays on the winning cell for the rest of the tutorial.
+        tutorialTouch.Active = pawn.Active = false;
         Explain(
             TutorialStep.WToRoll,
             box: 2,
