@@ -46,20 +46,20 @@ public class QuestTests : MatchTest
     }
 
     [Fact]
-    public async Task A_prize_is_paid_once_for_a_finished_quest_of_today()
+    public async Task A_prize_is_paid_once_for_a_finished_quest_of_today_and_a_refusal_tells_how_the_quest_stands()
     {
         var login = await SignUp();
         var peer = await Connect(login);
         var today = await Quests(peer);
         var (ladders, dice) = (today[1], today[3]);
-        Assert.False(await Claim(ladders));
+        Assert.Equal((false, QuestState.Created), await Claim(ladders));
 
         for (var match = 0; match < 3; match++)
             Play(peer);
         await Restart();
         peer = await Connect(login);
-        Assert.True(await Claim(ladders));
-        Assert.False(await Claim(ladders));
+        Assert.Equal((true, QuestState.Collected), await Claim(ladders));
+        Assert.Equal((false, QuestState.Collected), await Claim(ladders));
         Assert.Equal(
             [QuestState.Collected, QuestState.Done],
             (await Quests(peer))
@@ -75,11 +75,15 @@ public class QuestTests : MatchTest
         );
         for (var match = 0; match < 3; match++)
             Play(peer);
-        Assert.False(await Claim(dice));
+        // Yesterday's quest is held no more.
+        Assert.Equal((false, null), await Claim(dice));
         Assert.Equal(Catalog.startingMony + ladders.prize, Record(peer).gem);
 
-        async Task<bool> Claim(NumberQuest quest) =>
-            (await peer.Ask<QuestClaimResponse>(new QuestClaim { questId = quest.id })).res;
+        async Task<(bool, QuestState?)> Claim(NumberQuest quest)
+        {
+            var reply = await peer.Ask<QuestClaimResponse>(new QuestClaim { questId = quest.id });
+            return (reply.res, reply.quest?.state);
+        }
     }
 
     static int Count(NumberQuest quest) => quest.colloctedNumber;

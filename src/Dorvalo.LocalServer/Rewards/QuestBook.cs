@@ -52,13 +52,16 @@ public sealed class QuestBook
     {
         var day = Today(me.UserId);
         var errand = day.Errands.Find(errand => errand.Id == request.questId);
+        if (errand is null)
+            return new() { msg = "مهلت این ماموریت تمام شده است" };
+
         var problem =
-            errand is null ? "مهلت این ماموریت تمام شده است"
-            : errand.Collected ? "جایزه این ماموریت را قبلا گرفته‌اید"
+            errand.Collected ? "جایزه این ماموریت را قبلا گرفته‌اید"
             : errand.Count < errand.Goal.Target ? "این ماموریت هنوز کامل نشده است"
             : null;
-        if (errand is null || problem is not null)
-            return new() { msg = problem };
+        // A refusal tells the client how the quest stands, so that its row shows that.
+        if (problem is not null)
+            return new() { msg = problem, quest = Describe(errand, day) };
 
         errand.Collected = true;
         world.Players.AddGems(me, errand.Goal.Prize);
