@@ -49,7 +49,7 @@ public class QuestTests
         });
 
     [Fact]
-    public void ARefusedOrFailedClaimLeavesTheQuestClaimable() =>
+    public void ARefusedClaimShowsTheQuestAsTheServerHoldsItAndAFailedOneLeavesItClaimable() =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
@@ -57,7 +57,7 @@ public class QuestTests
             var before = game.Me.gem;
             Play(game, server);
             Open(game);
-            var collected = new NumberQuest { state = Entity.Quest.State.Collected };
+            var claimable = new NumberQuest { state = Entity.Quest.State.Done };
             (RPCMsg? Reply, string Message)[] failures =
             [
                 (
@@ -65,7 +65,7 @@ public class QuestTests
                     {
                         msg = "Not yours",
                         addedGem = 5,
-                        quest = collected,
+                        quest = claimable,
                     },
                     "Not yours"
                 ),
@@ -79,7 +79,24 @@ public class QuestTests
                 game.Acknowledge(message);
                 game.ExpectGems(server, before);
                 Assert.Equal(Entity.Quest.State.Done, Quests[1].state);
+                Assert.True(Rows[1].states[1].Active);
             }
+            Assert.DoesNotContain(game.Log, line => line.Contains("Adding gems"));
+
+            // Collected from another device first: the stand-in turns this claim down with the quest as it holds it.
+            server.Server.Run(world =>
+                world.Requests.Interference = (request, answer) =>
+                {
+                    if (request is QuestClaim)
+                        answer();
+                    return answer();
+                }
+            );
+            game.Click(Rows[1].claimBtn);
+            game.Acknowledge("جایزه این ماموریت را قبلا گرفته‌اید");
+            game.Screenshot("quests-collected-elsewhere");
+            Assert.Equal(Entity.Quest.State.Collected, Quests[1].state);
+            Assert.Equal([false, false, true], Rows[1].states.Select(state => state.Active));
             Assert.DoesNotContain(game.Log, line => line.Contains("Adding gems"));
         });
 

@@ -84,6 +84,9 @@ public sealed class QuestItem : Behaviour
         if (reply is not { res: true })
         {
             MenuManager.ReleaseGemCount();
+            // A refusal may carry the quest: collected elsewhere, say, or not finished after all.
+            SetSatate(initData);
+            Paint(initData.state);
             Dialog.OpenDefault(Refusals.Reason(error, reply));
             return;
         }

@@ -43,9 +43,10 @@ public sealed partial class EmailNewsApi : PushRouter
         Rpc.Send(
             new QuestClaim { questId = q.id },
             callback,
+            // The server's state holds even when it turns the claim down.
             first: reply =>
             {
-                if (reply is { res: true, quest: { } claimed })
+                if (reply is { quest: { } claimed })
                     q.state = claimed.state;
             }
         );
