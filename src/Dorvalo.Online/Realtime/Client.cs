@@ -34,6 +34,9 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
     string? reconnectionServer;
     ulong token;
     string? sessionId;
+
+    /// <summary>The server started a session without naming it, so an empty <see cref="sessionId"/> still has one.</summary>
+    bool unnamedSession;
     double lastSent;
     double lastReceived;
     bool disposed;
@@ -218,6 +221,7 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
             return;
 
         sessionId = settings.sessionId;
+        unnamedSession = string.IsNullOrEmpty(sessionId);
         token = settings.token;
         // An empty name is taken as none: it could only ever fail.
         reconnectionServer = string.IsNullOrEmpty(settings.server) ? null : settings.server;
@@ -228,8 +232,10 @@ public sealed partial class Client(string? userId, string? loginToken) : IDispos
 
     void resetSession()
     {
-        if (!string.IsNullOrEmpty(sessionId))
+        // A session that had no name is still numbered, and the next one counts afresh like any other.
+        if (!string.IsNullOrEmpty(sessionId) || unnamedSession)
         {
+            unnamedSession = false;
             sendSeq = recSeq = 0;
             token = 0;
             reconnectionServer = null;

@@ -177,8 +177,12 @@ public class DamagedMessageTests
             Assert.NotNull(server.Server.Run(world => world.Players.Find(WoxAuthentication.cachedUserId)));
         });
 
+    /// <summary>
+    /// Settings that name no session start one all the same; the next link, which the server answers with a session of
+    /// its own, numbers its frames afresh and carries a whole match.
+    /// </summary>
     [Fact]
-    public void ConnectionSettingsWithoutASessionAreRefusedAndTheNextLinkStillCarriesAMatch() =>
+    public void ConnectionSettingsWithoutASessionStartItAndTheNextLinkStillCarriesAMatch() =>
         Scenario.Run(game =>
         {
             using var server = new StandIn(game.Clock);
