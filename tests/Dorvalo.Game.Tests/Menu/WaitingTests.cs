@@ -111,5 +111,57 @@ public class WaitingTests
             Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
         });
 
+    /// <summary>
+    /// With the server gone, the panel shows the table that was tapped rather than the one before, and the request
+    /// ends in one dialog that nothing covers, whose OK leads back to the tables.
+    /// </summary>
+    [Fact]
+    public void AServerThatIsDownShowsTheTableAndThenOneDialog() =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            var (waiting, loadingPage) = (game.Menu.searchMMManager, OverlayCanvas.instance.loadingPage);
+            game.Click("بازی آنلاین");
+            game.Click("جنگل");
+            game.RunUntil(() => waiting.currentPlayerInfo.Node.Active);
+            game.Press(Key.Escape);
+            game.RunUntil(() => game.Menu.stack.Peek() == game.Menu.MMTables && !loadingPage.Active);
+
+            server.Kill();
+            var (mostDialogs, everLoading) = (0, false);
+            game.Stepped += () =>
+                (mostDialogs, everLoading) = (
+                    Math.Max(mostDialogs, Dialog.StackCount),
+                    everLoading || loadingPage.Active
+                );
+            game.Click("کلاسیک");
+            game.Run(1);
+            game.Screenshot("waiting-server-down");
+            Assert.Equal(
+                ("کلاسیک", "؟", "؟", game.Me.displayName, 1),
+                (
+                    waiting.tableTittle.Text,
+                    waiting.timer.Text,
+                    waiting.colorText.Text,
+                    waiting.ownName.Text,
+                    waiting.oppPlayerContainer.Count(slot => slot.Active)
+                )
+            );
+
+            // On past the time-outs of the request and of the cancel that follows it.
+            game.RunUntil(() => Dialog.StackCount > 0);
+            game.Run(25);
+            game.Screenshot("waiting-server-down-dialog");
+            Assert.Equal((1, false), (mostDialogs, everLoading));
+            var ok = Stage.Root.FindAll<DialogButtonBehaviour>().Single().Node;
+            Assert.True(game.CanClick(ok));
+
+            game.Click(ok);
+            game.Run(1);
+            Assert.Equal((0, false), (Dialog.StackCount, loadingPage.Active));
+            Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+        });
+
     static List<string> Seated() => [.. Stage.Root.FindAll<PlayerInfoMM>().Select(card => card.username.Text)];
 }

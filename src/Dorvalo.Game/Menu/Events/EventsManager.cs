@@ -175,7 +175,7 @@ public sealed class EventsManager : Behaviour
         }
 
         menu.BlockTouch();
-        menu.PushMenu(menu.WaitingPanelOf(table));
+        menu.AwaitSearch(table);
         AnalyticsHandler.SelectTable(table);
         MatchFindingApi.Instance.sendMatchRequest(
             null,

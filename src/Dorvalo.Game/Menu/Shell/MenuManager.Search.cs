@@ -15,6 +15,13 @@ public sealed partial class MenuManager
 
     public Node WaitingPanelOf(Entity.Match table) => table.teamMode == TeamMode.Normal ? MMWaiting : MMCoopWaiting;
 
+    /// <summary>Opens the table's waiting panel, filled with what the table tells, for the request that goes out now.</summary>
+    public void AwaitSearch(Entity.Match table)
+    {
+        (table.teamMode == TeamMode.Normal ? searchMMManager : coopManager).Prepare(table);
+        PushMenu(WaitingPanelOf(table));
+    }
+
     /// <summary>Fills the table's waiting panel from the server's answer, and lets the terminal feed it from now on.</summary>
     /// <param name="shown">What the free-for-all panel names and shows, when not the table itself.</param>
     public void FollowSearch(MatchRequestResponse search, Entity.Match table, Entity.Match? shown = null)

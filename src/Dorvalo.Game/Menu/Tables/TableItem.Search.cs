@@ -16,7 +16,7 @@ public sealed partial class TableItem
             return;
         }
 
-        menu.PushMenu(menu.WaitingPanelOf(roomData));
+        menu.AwaitSearch(roomData);
         menu.BlockTouch();
         AnalyticsHandler.SelectTable(roomData);
         MatchFindingApi.Instance.sendMatchRequest(roomData.id, null, (_, search) => OnAnswer(menu, search));

@@ -32,6 +32,13 @@ public sealed class CoopManager : SearchMMManager
 
     public int oppCount => oppPlayers.Count(card => card.Node.Active);
 
+    public override void Prepare(Entity.Match m)
+    {
+        Unseat(m, spritesBagde);
+        prizeTxt.Text = $"{m.prize}";
+        ForgetTeams();
+    }
+
     public override void Init(MatchRequestResponse state, Entity.Match m)
     {
         Begin(state, m, spriteBagde);

@@ -13,6 +13,9 @@ public class SearchMMManager : Behaviour
 {
     protected const int NoTeam = -1;
 
+    /// <summary>What a place shows that the server has not told yet.</summary>
+    protected const string Unknown = "؟";
+
     /// <summary>The cards by seat.</summary>
     public readonly Dictionary<int, PlayerInfoMM> playersInfo = [];
 
@@ -26,6 +29,10 @@ public class SearchMMManager : Behaviour
     public required Picture tableIcon;
     public required TextWidget colorText;
 
+    /// <summary>The player's own place under the card, which shows the player before the server names the seat.</summary>
+    public required Picture ownFace;
+    public required TextWidget ownName;
+
     /// <summary>By the number of the board's skin.</summary>
     public required Sprite[] spritesBagde;
 
@@ -34,13 +41,27 @@ public class SearchMMManager : Behaviour
 
     Routine? countdown;
 
+    /// <summary>A true answer has come: the server holds the player in the search.</summary>
+    bool isTakenUp;
+
+    /// <summary>
+    /// Shows what the table itself tells while its request is on its way, so that nothing of an earlier search stays:
+    /// the countdown and the seat are the server's to give.
+    /// </summary>
+    public virtual void Prepare(Entity.Match m)
+    {
+        Unseat(m, spritesBagde);
+        tableTittle.Text = m.title;
+        ShowSlots(m);
+        timer.Text = Unknown;
+    }
+
     public virtual void Init(MatchRequestResponse state, Entity.Match m)
     {
         Begin(state, m, spritesBagde);
         StartCountdown();
         tableTittle.Text = m.title;
-        foreach (var (index, slot) in oppPlayerContainer.Index())
-            slot.Active = index < m.maxUser - 1;
+        ShowSlots(m);
     }
 
     public virtual void ClearDict()
@@ -72,6 +93,15 @@ public class SearchMMManager : Behaviour
 
     public void CancelMatchMaking()
     {
+        // A search that the server has not taken up was refused, failed or is still unanswered, and the answer to its
+        // request is what tells the player so. The cancel only makes sure of it, and must not put a loading page and a
+        // second dialog over that one.
+        if (!isTakenUp)
+        {
+            MatchFindingApi.Instance.sendMatchCancel(null);
+            return;
+        }
+
         OverlayCanvas.setLoading(true);
         MatchFindingApi.Instance.sendMatchCancel(
             (error, _) =>
@@ -95,15 +125,33 @@ public class SearchMMManager : Behaviour
 
     protected void Begin(MatchRequestResponse state, Entity.Match m, Sprite[] badges)
     {
-        ClearDict();
+        Unseat(m, badges);
+        isTakenUp = true;
         endTime = state.endStimate;
+    }
+
+    protected void Unseat(Entity.Match m, Sprite[] badges)
+    {
+        ClearDict();
+        isTakenUp = false;
+        countdown?.Stop();
         tableIcon.Sprite = badges.ElementAtOrDefault((int)m.mapSkin) ?? badges[0];
+        (colorText.Text, colorText.Color) = (Unknown, colorText.Style.Color);
+        var me = UserDataManager.getMyUserData();
+        ownFace.Sprite = ResourceManager.LoadAvatar(me?.avatarId ?? 0);
+        ownName.Text = me?.displayName ?? Unknown;
     }
 
     protected void StartCountdown()
     {
         countdown?.Stop();
         countdown = StartRoutine(CountDown());
+    }
+
+    void ShowSlots(Entity.Match m)
+    {
+        foreach (var (index, slot) in oppPlayerContainer.Index())
+            slot.Active = index < m.maxUser - 1;
     }
 
     /// <summary>The seat's card, or else that of a free slot; null when there is none.</summary>

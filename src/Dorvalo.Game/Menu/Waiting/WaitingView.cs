@@ -17,9 +17,13 @@ static class WaitingView
     {
         PlayerInfoMM[] opponents = [Card(), Card(), Card()];
         var countdown = Kit.Pill(out var timer, "Art/Icons/clock", 260, 80);
+        var own = Card();
+        var ownPlace = OwnSlot(own, out var ownFace, out var ownName);
         var waiting = new SearchMMManager
         {
-            currentPlayerInfo = Card(),
+            currentPlayerInfo = own,
+            ownFace = ownFace,
+            ownName = ownName,
             oppPlayers = opponents,
             oppPlayerContainer = [.. opponents.Select(Slot)],
             timer = timer,
@@ -36,7 +40,7 @@ static class WaitingView
             countdown.At(0, 296),
             Kit.Across(18, waiting.oppPlayerContainer).At(0, 60),
             Versus().At(0, -172),
-            Slot(waiting.currentPlayerInfo, 0).At(0, -400),
+            ownPlace.At(0, -400),
             ColorTag("رنگ تو", waiting.colorText, 380).At(0, -624)
         );
         return waiting.On(page);
@@ -45,9 +49,13 @@ static class WaitingView
     public static CoopManager TwoAgainstTwo()
     {
         PlayerInfoMM[] opponents = [Card(), Card()];
+        var own = Card();
+        var ownPlace = OwnSlot(own, out var ownFace, out var ownName);
         var waiting = new CoopManager
         {
-            currentPlayerInfo = Card(),
+            currentPlayerInfo = own,
+            ownFace = ownFace,
+            ownName = ownName,
             teamPlayerInfo = Card(),
             oppPlayers = opponents,
             oppPlayerContainer = [.. opponents.Select(Slot)],
@@ -73,7 +81,7 @@ static class WaitingView
             waiting.timer.At(-310, 606),
             Side(waiting, 1, "تیم حریف", waiting.oppPlayerContainer).At(0, 180),
             Versus().At(0, -64),
-            Side(waiting, 0, "تیم تو", Slot(waiting.currentPlayerInfo, 2), Slot(waiting.teamPlayerInfo, 3)).At(0, -392),
+            Side(waiting, 0, "تیم تو", ownPlace, Slot(waiting.teamPlayerInfo, 3)).At(0, -392),
             ColorTag("تو", waiting.colorText, 290).At(250, -624),
             ColorTag("یار", waiting.teamColorTxt, 290).At(-250, -624)
         );
@@ -124,6 +132,19 @@ static class WaitingView
         var free = new Picture(Vacancy) { Order = -1 }
             .Stretched(6)
             .Holding(face.With(reel), Kit.Label(Theme.Label with { Size = 60 }, "؟").At(0, -94));
+        return new Node().Sized(CardWidth, CardHeight).Holding(card, free);
+    }
+
+    /// <summary>The player's own place: until the server names the seat, it shows the player, dimmed.</summary>
+    static Node OwnSlot(PlayerInfoMM card, out Picture face, out TextWidget name)
+    {
+        face = new Portrait { Color = Color.White.WithAlpha(0.5f) }
+            .Sized(150, 150)
+            .At(0, PortraitY);
+        name = Kit.PlayerName(Theme.Label with { Size = 38 }).Sized(212, 56).At(0, -98);
+        var free = new Picture(Vacancy) { Order = -1 }
+            .Stretched(6)
+            .Holding(face, name);
         return new Node().Sized(CardWidth, CardHeight).Holding(card, free);
     }
 
