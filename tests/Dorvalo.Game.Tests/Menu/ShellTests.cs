@@ -3,6 +3,7 @@ using Dorvalo.Game.Menu.Tables;
 using Dorvalo.Game.Menu.Widgets;
 using Dorvalo.Game.Ui.Look;
 using Dorvalo.Game.Ui.Sound;
+using SkiaSharp;
 using static Dorvalo.Entity.UserEmailData;
 
 namespace Dorvalo.Game.Tests.Menu;
@@ -81,8 +82,28 @@ public class ShellTests
             game.Run(0.6);
             game.Screenshot("locked");
             Assert.True(game.Shows(locked.err!));
+
+            // The reason stands inside the list's window, on a bubble of its own size, in lines of about one length.
+            var reason = Stage.Root.FindAll<TextWidget>().Single(label => label.Source == locked.err);
+            var (ink, window) = (Box(reason, reason.Layout.Extent), Box(locked.Node.Parent!.Parent!));
+            Assert.True(window.Contains(ink), $"{ink} in {window}");
+            var bubble = Assert.IsAssignableFrom<Picture>(reason.Parent);
+            var box = Box(bubble);
+            Assert.True(bubble.Visible && box.Contains(ink) && window.Contains(box), $"{ink} on {box} in {window}");
+            Assert.InRange(box.Width - ink.Width, 0, 120);
+            var lines = reason.Layout.Lines.Select(line => line.Width).ToList();
+            Assert.InRange(lines.Min() / lines.Max(), 0.6f, 1);
+
             game.ClickAt(locked.Node.WorldCentre);
             Assert.Same(game.Menu.MMTables, game.Menu.stack.Peek());
+
+            // Where the node, or as much of it as is given, lies on the canvas.
+            static SKRect Box(Node node, Vector2? extent = null)
+            {
+                var (middle, half) = ((new Vector2(0.5f) - node.Pivot) * node.Extent, (extent ?? node.Extent) / 2);
+                var (low, high) = (node.ToWorld(middle - half), node.ToWorld(middle + half));
+                return new(low.X, low.Y, high.X, high.Y);
+            }
         });
 
     [Fact]

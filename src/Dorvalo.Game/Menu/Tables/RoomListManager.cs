@@ -15,7 +15,9 @@ public sealed class RoomListManager : Behaviour
             if (room?.match != null)
                 tableItemContaner.Spawn(tableItemPerfab()).Init(room);
 
-        if (MenuTutorialManager.IsNewcomer && tableItemContaner.Children is [var first, ..])
+        // The bubble with a table's lock reason lies among the tables.
+        var first = tableItemContaner.Children.FirstOrDefault(child => child.Get<TableItem>() != null);
+        if (MenuTutorialManager.IsNewcomer && first != null)
         {
             // The hand reaches over the second table.
             first.Order = 1;

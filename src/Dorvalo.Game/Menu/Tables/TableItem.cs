@@ -1,11 +1,15 @@
 using Dorvalo.Entity;
-using Dorvalo.Game.Menu.Shell;
 
 namespace Dorvalo.Game.Menu.Tables;
 
 /// <summary>One table of the list: its stakes, its look and, while it is locked, the reason.</summary>
 public sealed partial class TableItem : Behaviour
 {
+    const float NoticeGap = 14;
+
+    // Between the bubble and the edges of the list's window.
+    const float NoticeMargin = 16;
+
     public required Button button;
     public required TextWidget TableTitle;
     public required TextWidget EntryTxt;
@@ -19,6 +23,9 @@ public sealed partial class TableItem : Behaviour
     public required Node SpecialOffer;
     public required Picture LockImage;
     public required Button infoButton;
+
+    /// <summary>The bubble with the reason, which the tables of a list share.</summary>
+    public required TextBubble lockNotice;
 
     /// <summary>By the number of the board's skin.</summary>
     public required SpritesData[] spritesData;
@@ -57,7 +64,24 @@ public sealed partial class TableItem : Behaviour
 
     public void SetColor() => SetLocked(false);
 
-    public void ShowInfo() => MenuPages.Shell.ShowInfoNotice(err, infoButton.WorldPosition, 3, 50, true);
+    /// <summary>Says why the table is locked, in a bubble that comes out of the info button over the table.</summary>
+    public void ShowInfo()
+    {
+        // A table that the server has switched off gives no reason, and an empty bubble would say nothing.
+        if (string.IsNullOrEmpty(err))
+            return;
+
+        lockNotice.Show(err);
+        var window = lockNotice.Parent!.Parent!;
+        var half = lockNotice.Extent / 2;
+        var button = window.ToLocal(infoButton.WorldCentre);
+        var wanted = new Vector2(
+            button.X + infoButton.Width / 2 + NoticeGap + half.X,
+            window.ToLocal(Node.WorldCentre).Y
+        );
+        var room = Vector2.Max(Vector2.Zero, window.Extent / 2 - half - new Vector2(NoticeMargin));
+        lockNotice.WorldPosition = window.ToWorld(Vector2.Clamp(wanted, -room, room));
+    }
 
     void SetLocked(bool locked)
     {

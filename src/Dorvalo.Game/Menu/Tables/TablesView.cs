@@ -7,14 +7,22 @@ static class TablesView
     const float CellWidth = 800;
     const float CellHeight = 244;
 
+    // From the info button across the rest of its table.
+    const float NoticeWidth = 660;
+
     public static KitPage Build()
     {
         var page = MenuPages.Page("انتخاب میز").WithCounter();
         var list = page.Body.Add(Kit.List(spacing: 34));
-        return page.With(new RoomListManager { tableItemPerfab = Cell, tableItemContaner = list.Content });
+
+        // It scrolls with the tables, over all of them, and the list's window keeps it inside the frame.
+        var notice = list.Content.Add(new TextBubble(NoticeWidth) { IgnoresLayout = true, Order = 3 }.Hidden());
+        return page.With(
+            new RoomListManager { tableItemPerfab = () => Cell(notice), tableItemContaner = list.Content }
+        );
     }
 
-    static TableItem Cell()
+    static TableItem Cell(TextBubble notice)
     {
         var entry = Kit.Pill(out var entryText, "Art/Rewards/gem", 290, 54).At(54, -4);
         var prize = Kit.Pill(out var prizeText, "Art/Rewards/gem", 290, 54).At(54, -68);
@@ -37,6 +45,7 @@ static class TablesView
             greyTxtColor = Color.Hex(0xd5d9dc),
             yellowTxtColor = Theme.Yellow,
             gerayObjects = [new GrayoutEffect().On(button)],
+            lockNotice = notice,
         };
         button.Holding(
             cell.GemImage,

@@ -44,19 +44,17 @@ public static partial class Kit
             );
     }
 
+    /// <summary>The text of a toast and of the other dark bubbles.</summary>
+    public static readonly TextStyle ToastText = Theme.Heading with
+    {
+        Color = Theme.Yellow,
+        Size = 44,
+        LineHeight = 1.3f,
+    };
+
     public static Picture Toast(out RichLabel label, float width = 900, float height = 130)
     {
-        label = Paragraph(
-            Theme.Heading with
-            {
-                Color = Theme.Yellow,
-                Size = 44,
-                LineHeight = 1.3f,
-            },
-            "",
-            width - 90,
-            height - 36
-        );
+        label = Paragraph(ToastText, "", width - 90, height - 36);
         return new Picture(Surfaces.Toast).Sized(width, height).Holding(label);
     }
 
