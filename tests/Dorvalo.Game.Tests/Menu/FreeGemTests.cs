@@ -176,6 +176,22 @@ public class FreeGemTests
             game.AssertCanLeaveShop();
         });
 
+    [Fact]
+    public void The_daily_reward_button_leaves_the_shop_for_the_daily_reward() =>
+        Scenario.Run(game =>
+        {
+            using var server = OpenPage(game);
+            var daily = game.Menu.freeGemMenu.dailyButton;
+            game.TurnWheel(daily.Parent!, -30);
+            game.Click(daily.FindAll<KitButton>().Single());
+            game.Run(1.5);
+            game.Screenshot("shop-daily");
+            Assert.Same(game.Menu.main, game.Menu.stack.Peek());
+            var panel = game.Menu.drManager;
+            Assert.True(game.CanClick(panel.Node.FindAll<Node>().Last(node => node.Name == "Close")));
+            Assert.StartsWith("03:59:", panel.timeTxt.Text);
+        });
+
     static StandIn OpenPage(TestHost game)
     {
         var server = new StandIn(game.Clock);

@@ -13,6 +13,14 @@ public sealed partial class FreeGemMenu : Behaviour
 
     public static bool IsDailyRewardAvailable() => CatalogManager.GetCatalog()?.dailyRewards != null;
 
+    /// <summary>Leaves the shop for the daily reward, the panel that the menu's gift opens.</summary>
+    public void OpenDailyReward()
+    {
+        var shell = MenuPages.Shell;
+        shell.PopMenu(shell.shop);
+        shell.OpenDailyReward(true);
+    }
+
     /// <summary>Brings the rows of the one-time prizes up to date.</summary>
     public void Init()
     {

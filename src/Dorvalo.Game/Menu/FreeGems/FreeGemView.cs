@@ -46,7 +46,7 @@ static class FreeGemView
             "gift",
             "جایزه روزانه",
             Hint("هر روز یک صندوق"),
-            Act(ButtonLook.Orange, "باز کردن", () => MenuPages.Shell.PopMenu(MenuPages.Shell.shop))
+            Act(ButtonLook.Orange, "باز کردن", () => menu.OpenDailyReward())
         );
         var video = Offer(
             "video",
