@@ -158,6 +158,7 @@ public class AccountTests
     [InlineData("\"OK\"", null, true)]
     [InlineData("\"ok\"", null, false)]
     [InlineData("", null, false)]
+    [InlineData("\"2026-12-30T10:00:00Z\"", null, false)]
     [InlineData("{\"state\": \"OK\"}", "invalid-response", false)]
     [InlineData("7", "invalid-response", false)]
     [InlineData("[\"OK\"]", "invalid-response", false)]

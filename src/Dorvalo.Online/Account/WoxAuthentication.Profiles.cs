@@ -66,7 +66,8 @@ public sealed partial class WoxAuthentication
             {
                 ForgetProfile(cachedUserId);
                 // An empty answer verifies nothing; any other answer that is not a text is not one of the service's.
-                if (error == null && answer is { Type: not JTokenType.String })
+                // The reader takes a text that looks like a date for a date, but it was a text all the same.
+                if (error == null && answer is { Type: not (JTokenType.String or JTokenType.Date) })
                     onResult(Utils.InvalidResponse(), false);
                 else
                     onResult(error, error == null && answer?.ToString() == "OK");
