@@ -78,6 +78,10 @@ public sealed class App : IDisposable
         Boot.Start();
         hosting?.Ready.Wait();
 
+        // The stand-in of another folder may hold the usual port, and this window's then listens on another.
+        if (hosting is { } shared && shared.Port != (standIn?.Port ?? ServerOptions.DefaultPort))
+            UseServer(new($"http://127.0.0.1:{shared.Port}"));
+
         // The icon is an SVG, read in its turn after the start-up scene's art: the frames begin without it.
         Scenes
             .Preparation.ContinueWith(

@@ -14,8 +14,10 @@ public sealed class StandInServer : IAsyncDisposable
 {
     readonly WebApplication host;
     readonly World world;
+    readonly FolderHold hold;
 
-    StandInServer(WebApplication host, World world) => (this.host, this.world) = (host, world);
+    StandInServer(WebApplication host, World world, FolderHold hold) =>
+        (this.host, this.world, this.hold) = (host, world, hold);
 
     /// <summary>The base address, without a closing slash.</summary>
     public string Url => world.Web.Url;
@@ -28,9 +30,13 @@ public sealed class StandInServer : IAsyncDisposable
     /// <param name="listening">
     /// Runs as soon as the port is held, before the state is read: requests from then on are answered once it is.
     /// </param>
+    /// <exception cref="StandInElsewhereException">Another process keeps the folder.</exception>
     /// <exception cref="IOException">The port is taken.</exception>
     public static async Task<StandInServer> StartAsync(ServerOptions options, Action? listening = null)
     {
+        // Keeping the folder is what entitles a process to the state file, so the folder comes first.
+        var hold = FolderHold.Take(options.Folder);
+
         // The packaged data files are read while the web host starts: neither waits for the other.
         var shelf = Task.Run(() => new Shelf());
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -42,17 +48,19 @@ public sealed class StandInServer : IAsyncDisposable
         host.UseWebSockets().Run(async context => await ServeAsync(await ready.Task, context));
         try
         {
-            // Holding the port is what entitles a process to the state file, so the port comes first.
             await host.StartAsync().ConfigureAwait(false);
+            var url = host.Urls.Single();
+            hold.Name(new Uri(url).Port);
             listening?.Invoke();
-            var world = new World(options, host.Urls.Single(), await shelf.ConfigureAwait(false));
+            var world = new World(options, url, await shelf.ConfigureAwait(false));
             ready.SetResult(world);
-            return new(host, world);
+            return new(host, world, hold);
         }
         catch
         {
             ready.SetCanceled();
             await host.DisposeAsync().ConfigureAwait(false);
+            hold.Dispose();
             throw;
         }
     }
@@ -84,6 +92,7 @@ public sealed class StandInServer : IAsyncDisposable
         // Without a grace period: open sockets are cut, as they are when a process ends.
         await host.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
         await host.DisposeAsync().ConfigureAwait(false);
+        hold.Dispose();
     }
 
     static Task ServeAsync(World world, HttpContext context) =>

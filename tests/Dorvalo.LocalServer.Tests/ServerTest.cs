@@ -14,6 +14,7 @@ public abstract class ServerTest : IAsyncLifetime
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dorvalo-server-");
     readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     readonly List<Peer> peers = [];
+    bool closed;
 
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
 
@@ -40,7 +41,8 @@ public abstract class ServerTest : IAsyncLifetime
     {
         peers.ForEach(peer => peer.Dispose());
         http.Dispose();
-        await Server.DisposeAsync();
+        if (!closed)
+            await Server.DisposeAsync();
         folder.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
@@ -50,6 +52,13 @@ public abstract class ServerTest : IAsyncLifetime
     {
         await Server.DisposeAsync();
         Server = await StandInServer.StartAsync(Options with { Port = port }, listening);
+    }
+
+    /// <summary>Stops the server for good, as its window's closing does, and leaves its folder to whoever takes it.</summary>
+    protected async Task Close()
+    {
+        await Server.DisposeAsync();
+        closed = true;
     }
 
     protected MyClientUserData Record(Peer peer) => Server.Run(world => world.Players[peer.UserId]);

@@ -158,13 +158,57 @@ public class SessionTests : ServerTest
         await second.Ready;
         var later = await SignUp();
 
-        await Restart();
+        await Close();
+        await Until(async () =>
+        {
+            foreach (var known in (Login[])[login, later])
+                await Fetch($"{url}/v1/auth/get-profile", Json(known));
+        });
+    }
+
+    [Fact]
+    public async Task A_window_of_another_folder_keeps_its_players_on_a_port_of_its_own_when_the_usual_one_is_taken()
+    {
+        // This server keeps another folder and holds the port that the window asks for.
+        await Restart(Ports.Free());
+        var folder = Directory.CreateTempSubdirectory("dorvalo-window-");
+        try
+        {
+            using var window = Window();
+            await window.Ready;
+            var url = $"http://127.0.0.1:{window.Port}";
+            var login = JToken
+                .Parse(await Fetch($"{url}/v1/auth/sign-up", Json(new { uuid = "device", game = "game" })))
+                .ToObject<Login>()!;
+
+            // The next window of the folder finds the first, not the server that holds the port.
+            using var second = Window();
+            await second.Ready;
+            Assert.Equal(window.Port, second.Port);
+
+            // Were the window playing on the other folder's server, it would take over with its own state, which has
+            // never heard of the player.
+            await Close();
+            await Until(() => Fetch($"{url}/v1/auth/get-profile", Json(login)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        SharedHosting Window() => new(new(folder.FullName) { Port = Server.Port, Time = TimeProvider.System });
+    }
+
+    static StringContent Json(object body) => new(JObject.FromObject(body).ToString());
+
+    // The port may be between two hosts for a moment.
+    static async Task Until(Func<Task> request)
+    {
         for (var attempt = 0; ; attempt++)
         {
             try
             {
-                foreach (var known in (Login[])[login, later])
-                    await Fetch($"{url}/v1/auth/get-profile", new StringContent(JObject.FromObject(known).ToString()));
+                await request();
                 return;
             }
             catch (HttpRequestException) when (attempt < 600)
