@@ -14,6 +14,9 @@ public sealed class SharedHosting : IDisposable
     // A host names its port once it listens, a moment after it has taken the folder.
     static readonly TimeSpan NamingInterval = TimeSpan.FromMilliseconds(50);
 
+    // A keeper that has not named its port in five seconds is stuck, and the window must not wait on it for ever.
+    const int NamingTries = 100;
+
     readonly CancellationTokenSource closing = new();
     readonly TaskCompletionSource firstTry = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Task<StandInServer?> hosted;
@@ -43,6 +46,7 @@ public sealed class SharedHosting : IDisposable
     async Task<StandInServer?> HostAsync(ServerOptions options)
     {
         var port = options.Port;
+        var namingTries = 0;
         do
         {
             var wait = RetryInterval;
@@ -64,8 +68,10 @@ public sealed class SharedHosting : IDisposable
                 // Another window of this folder is the host, for now.
                 if (e.Port is { } theirs && !Ready.IsCompleted)
                     Settle(port = theirs);
-                else if (!Ready.IsCompleted)
+                else if (!Ready.IsCompleted && ++namingTries < NamingTries)
                     wait = NamingInterval;
+                else
+                    Settle(port);
             }
             catch (IOException e) when (e.InnerException is AddressInUseException)
             {

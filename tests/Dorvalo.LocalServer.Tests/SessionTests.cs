@@ -199,6 +199,40 @@ public class SessionTests : ServerTest
         SharedHosting Window() => new(new(folder.FullName) { Port = Server.Port, Time = TimeProvider.System });
     }
 
+    [Fact]
+    public async Task A_window_waits_only_a_few_seconds_for_a_keeper_of_its_folder_that_never_names_a_port()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorvalo-window-");
+        try
+        {
+            // Held like a keeper that is stuck before it listens.
+            using (
+                File.Open(
+                    Path.Combine(folder.FullName, "lock"),
+                    FileMode.OpenOrCreate,
+                    FileAccess.ReadWrite,
+                    FileShare.None
+                )
+            )
+            {
+                var began = Time.GetUtcNow();
+                using var window = new SharedHosting(new(folder.FullName) { Port = 47, Time = Time });
+                for (var step = 0; step < 400 && !window.Ready.IsCompleted; step++)
+                {
+                    await Task.Delay(5, TestContext.Current.CancellationToken);
+                    Time.Advance(TimeSpan.FromMilliseconds(50));
+                }
+                Assert.True(window.Ready.IsCompleted);
+                Assert.Equal(47, window.Port);
+                Assert.True(Time.GetUtcNow() - began >= TimeSpan.FromSeconds(4));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     static StringContent Json(object body) => new(JObject.FromObject(body).ToString());
 
     // The port may be between two hosts for a moment.
