@@ -56,6 +56,46 @@ public class LobbyTests
             }
         );
 
+    /// <summary>
+    /// A damaged state of the room gives a guest who has joined a seat that the room does not have, ahead of the
+    /// others. That guest gets no card; the host and the guest after it are seated.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(int.MaxValue)]
+    public void AGuestOnASeatThatDoesNotExistGetsNoCardAndTheRestOfTheStateIsShown(int seat) =>
+        Play(
+            (game, server) =>
+            {
+                var (me, ann, cyrus) = (game.Me.id!, server.FriendOf(game, "Ann_1"), server.FriendOf(game, "Cyrus"));
+                game.OpenFriends();
+                game.InviteFriends("Ann_1", "Cyrus");
+                var room = server.Server.Run(world => world.PrivateRooms.Of(ann).Single());
+                var state = new PwfState
+                {
+                    id = room.Id,
+                    ownerId = me,
+                    finish_time = room.Expiry,
+                    usersState = new()
+                    {
+                        [cyrus] = new() { role = seat, state = PwfState.UserState.InvitationStatus.Accept },
+                        [me] = new() { role = 0, state = PwfState.UserState.InvitationStatus.Accept },
+                        [ann] = new() { role = 1, state = PwfState.UserState.InvitationStatus.Accept },
+                    },
+                };
+                server.Server.Run(world => world.Sessions.Push(me, new PwfUpdateEvent(state)));
+                game.RunUntil(() => Seated.Count == 2, what: "the host and the guest to be seated");
+                game.Step(5);
+
+                Assert.Empty(game.Errors);
+                Assert.Equal(["Ann_1", game.Me.displayName!], Seated);
+                Assert.Equal("قرمز", game.Lobby.colorText.Text);
+                Assert.True(game.Lobby.startButton.Interactable);
+            }
+        );
+
     [Fact]
     public void TheHostIsAskedOnceAndAFailedCancelKeepsTheLobby() =>
         Play(

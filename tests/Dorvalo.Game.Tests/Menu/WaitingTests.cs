@@ -92,6 +92,82 @@ public class WaitingTests
                 AbstractGameTerminal.terminal!.updateState(new() { users = [.. users] });
         });
 
+    public enum Search
+    {
+        Table,
+        Event,
+        Teams,
+    }
+
+    public static TheoryData<Search, int> SeatsThatDoNotExist =>
+        new(from search in Enum.GetValues<Search>() from seat in (int[])[-1, 4, 7, int.MaxValue] select (search, seat));
+
+    /// <summary>
+    /// A damaged answer lists, before the sound entries, a player on a seat that the table does not have. That entry
+    /// is left out; the player and the opponent after it sit down, and the answer's end time is taken.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SeatsThatDoNotExist))]
+    public void AnEntryOfASeatThatDoesNotExistIsLeftOutAndTheRestOfTheAnswerIsTaken(Search search, int seat) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            foreach (var name in (string[])["Ann", "Bob"])
+                UserDataManager.addUser(new() { id = name, displayName = name }, updateTime: true);
+            var me = game.Me.id;
+            var end = DateTime.UnixEpoch.AddSeconds(Math.Floor((Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds) + 90);
+            server.Server.Run(world =>
+                world.Requests.Interference = (request, answer) =>
+                {
+                    var reply = answer();
+                    if (request is MatchRequest && reply is MatchRequestResponse { users: { } users } found)
+                    {
+                        var own = users.Single(entry => entry.userId == me);
+                        var (free, team) = (own.role == 0 ? 1 : 0, own.team == -1 ? -1 : 1 - own.team);
+                        users.Insert(
+                            0,
+                            new()
+                            {
+                                role = seat,
+                                team = team,
+                                userId = "Bob",
+                            }
+                        );
+                        users.Add(
+                            new()
+                            {
+                                role = free,
+                                team = team,
+                                userId = "Ann",
+                            }
+                        );
+                        found.endStimate = end;
+                    }
+                    return reply;
+                }
+            );
+
+            var panel = search == Search.Teams ? game.Menu.coopManager : game.Menu.searchMMManager;
+            if (search == Search.Event)
+            {
+                game.Click(game.Menu.eventsManager.eventData.eventButton);
+            }
+            else
+            {
+                game.Click("بازی آنلاین");
+                game.Click(search == Search.Teams ? "ساحل" : "جنگل");
+            }
+            game.RunUntil(() => panel.endTime == end, what: "the answer's end time");
+
+            Assert.Empty(game.Errors);
+            Assert.Equal(
+                new[] { "Ann", game.Me.displayName! }.Order(StringComparer.Ordinal),
+                Seated().Order(StringComparer.Ordinal)
+            );
+            Assert.NotEqual("؟", panel.colorText.Text);
+        });
+
     [Fact]
     public void TooFewGemsLeadToTheShopAndARefusalBackToTheTables() =>
         Scenario.Run(game =>

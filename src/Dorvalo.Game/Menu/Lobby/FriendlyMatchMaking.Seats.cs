@@ -37,6 +37,13 @@ public sealed partial class FriendlyMatchMaking
 
     void ShowSeat(string userId, PwfState.UserState user)
     {
+        // A seat that is not one of the room's comes from a damaged message, and has no colour to draw a card in.
+        if (!PlayerInfoMM.IsSeat(user.role))
+        {
+            Log.Warning($"A room's entry of seat {user.role} is not shown");
+            return;
+        }
+
         if (userId == MyId)
         {
             // The own colour can change too, when an earlier guest leaves.

@@ -69,6 +69,9 @@ public sealed class CoopManager : SearchMMManager
             return;
         }
 
+        if (!NamesASeat(participant))
+            return;
+
         var info =
             participant.userId == null ? null : InfoOf(participant, UserDataManager.getUserData(participant.userId));
         info?.teamIndex = participant.team;

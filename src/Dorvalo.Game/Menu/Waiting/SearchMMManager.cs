@@ -73,6 +73,9 @@ public class SearchMMManager : Behaviour
 
     public virtual void AddParticipant(JoinData participant)
     {
+        if (!NamesASeat(participant))
+            return;
+
         if (participant.userId == null)
         {
             playersInfo.GetValueOrDefault(participant.role)?.Node.Active = false;
@@ -113,6 +116,19 @@ public class SearchMMManager : Behaviour
                     ClearDict();
             }
         );
+    }
+
+    /// <summary>
+    /// Whether the entry's seat is one of the table's. An entry of any other comes from a damaged message: it is left
+    /// out, and the rest of the answer is taken.
+    /// </summary>
+    protected static bool NamesASeat(JoinData participant)
+    {
+        if (PlayerInfoMM.IsSeat(participant.role))
+            return true;
+
+        Log.Warning($"A waiting entry of seat {participant.role} is not shown");
+        return false;
     }
 
     protected static PlayerInfo InfoOf(JoinData participant, Entity.UserDataEsencial profile) =>
