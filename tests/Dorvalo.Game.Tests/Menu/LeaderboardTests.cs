@@ -97,6 +97,46 @@ public class LeaderboardTests
             Assert.Equal(own.lbData.avatarBorderSpr[4], own.lbData.avatarBorder.Sprite);
         });
 
+    /// <summary>
+    /// A damaged reply can carry an end far outside the calendar, in milliseconds or past its first or last day. The
+    /// tab still shows its rows, and the next tab still opens.
+    /// </summary>
+    [Theory]
+    [InlineData(1_767_225_600_000, true)]
+    [InlineData(long.MaxValue, true)]
+    [InlineData(long.MinValue, false)]
+    public void An_end_beyond_the_calendar_still_shows_the_table_and_lets_the_next_tab_open(long end, bool ahead) =>
+        Scenario.Run(game =>
+        {
+            using var server = new StandIn(game.Clock);
+            game.OpenMenu(server);
+            var table = Table(3, game.Me.id!, count: 7);
+            table.prizeEndTime = end;
+            var asked = new List<BoardType>();
+            server.Server.Run(world =>
+                world.Requests.Interference = (request, answer) =>
+                {
+                    if (request is not LeaderBoardRequest { data.type: var type })
+                        return answer();
+
+                    asked.Add(type);
+                    return type == BoardType.Monthly ? new LeaderBoardResult { data = table } : answer();
+                }
+            );
+            game.Click(Board);
+            game.Run(1);
+            var board = game.Menu.leaderboard.Get<LeaderBoardManager>()!;
+            game.Click(board.lbTAbs[(int)BoardType.Monthly].tabButton);
+            game.Run(1);
+            Assert.Equal(7, RowsIn(board.bestPlayerContainer).Count);
+            Assert.Equal(ahead, board.infoTime.Text.EndsWith(" روز", StringComparison.Ordinal));
+
+            game.Click(board.lbTAbs[(int)BoardType.Weekly].tabButton);
+            game.Run(1);
+            Assert.Equal([BoardType.Main, BoardType.Monthly, BoardType.Weekly], asked);
+            Assert.Empty(game.Errors);
+        });
+
     [Fact]
     public void The_countdown_reads_in_days_then_as_a_clock_and_reopening_a_tab_asks_nothing() =>
         Scenario.Run(game =>

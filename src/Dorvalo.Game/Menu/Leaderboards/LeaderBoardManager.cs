@@ -8,7 +8,13 @@ public sealed class LeaderBoardManager : RankingBoard
     /// <summary>Seconds since 1970 at which the last timed table ends; 0 before one has come.</summary>
     long endTime;
 
-    static DateTime EndOf(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime;
+    static readonly long FirstSecond = DateTimeOffset.MinValue.ToUnixTimeSeconds();
+    static readonly long LastSecond = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
+
+    // A damaged reply can name a second beyond the calendar, in milliseconds for one. Such an end is taken as the
+    // calendar's own nearest end: far ahead it still counts down in days, and long past it shows nothing left.
+    static DateTime EndOf(long seconds) =>
+        DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(seconds, FirstSecond, LastSecond)).UtcDateTime;
 
     public void SelectTab(int id)
     {
