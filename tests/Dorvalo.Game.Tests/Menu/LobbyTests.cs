@@ -57,8 +57,9 @@ public class LobbyTests
         );
 
     /// <summary>
-    /// A damaged state of the room gives a guest who has joined a seat that the room does not have, ahead of the
-    /// others. That guest gets no card; the host and the guest after it are seated.
+    /// A damaged state of the room gives two guests, ahead of the others, a seat that the room does not have: one who
+    /// has joined and one who has turned the room down. Neither gets a card, and each keeps its place with its answer;
+    /// the host and the guest after them are seated.
     /// </summary>
     [Theory]
     [InlineData(-1)]
@@ -69,10 +70,11 @@ public class LobbyTests
         Play(
             (game, server) =>
             {
-                var (me, ann, cyrus) = (game.Me.id!, server.FriendOf(game, "Ann_1"), server.FriendOf(game, "Cyrus"));
+                string[] names = ["Ann_1", "Cyrus", "Dara"];
+                var (me, guests) = (game.Me.id!, Array.ConvertAll(names, name => server.FriendOf(game, name)));
                 game.OpenFriends();
-                game.InviteFriends("Ann_1", "Cyrus");
-                var room = server.Server.Run(world => world.PrivateRooms.Of(ann).Single());
+                game.InviteFriends(names);
+                var room = server.Server.Run(world => world.PrivateRooms.Of(guests[0]).Single());
                 var state = new PwfState
                 {
                     id = room.Id,
@@ -80,9 +82,10 @@ public class LobbyTests
                     finish_time = room.Expiry,
                     usersState = new()
                     {
-                        [cyrus] = new() { role = seat, state = PwfState.UserState.InvitationStatus.Accept },
+                        [guests[1]] = new() { role = seat, state = PwfState.UserState.InvitationStatus.Accept },
+                        [guests[2]] = new() { role = seat, state = PwfState.UserState.InvitationStatus.Reject },
                         [me] = new() { role = 0, state = PwfState.UserState.InvitationStatus.Accept },
-                        [ann] = new() { role = 1, state = PwfState.UserState.InvitationStatus.Accept },
+                        [guests[0]] = new() { role = 1, state = PwfState.UserState.InvitationStatus.Accept },
                     },
                 };
                 server.Server.Run(world => world.Sessions.Push(me, new PwfUpdateEvent(state)));
@@ -92,7 +95,17 @@ public class LobbyTests
                 Assert.Empty(game.Errors);
                 Assert.Equal(["Ann_1", game.Me.displayName!], Seated);
                 Assert.Equal("قرمز", game.Lobby.colorText.Text);
-                Assert.True(game.Lobby.startButton.Interactable);
+                var places = game.Lobby.wOppInfo;
+                Assert.Equal(
+                    (false, true, -1, true, 1),
+                    (
+                        places[0].Node.Active,
+                        places[1].Node.Active,
+                        Array.FindIndex(places[1].status, mark => mark.Active),
+                        places[2].Node.Active,
+                        Array.FindIndex(places[2].status, mark => mark.Active)
+                    )
+                );
             }
         );
 

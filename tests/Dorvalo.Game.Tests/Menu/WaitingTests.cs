@@ -82,6 +82,31 @@ public class WaitingTests
                 (game.Menu.coopManager.oppCount, game.Menu.coopManager.teamPlayerInfo.username.Text)
             );
 
+            // A damaged seat of the player's own gives the player no card, but the team still tells the partner apart.
+            Search(
+                new() { teamMode = Entity.Match.TeamMode.Coop },
+                new()
+                {
+                    role = 9,
+                    team = 1,
+                    userId = me,
+                },
+                new()
+                {
+                    role = 3,
+                    team = 1,
+                    userId = "Cy",
+                }
+            );
+            Assert.Equal(
+                (0, "Cy", false),
+                (
+                    game.Menu.coopManager.oppCount,
+                    game.Menu.coopManager.teamPlayerInfo.username.Text,
+                    game.Menu.coopManager.currentPlayerInfo.Node.Active
+                )
+            );
+
             void Search(Entity.Match table, params JoinData[] users)
             {
                 game.Menu.PushMenu(game.Menu.WaitingPanelOf(table));
@@ -104,7 +129,8 @@ public class WaitingTests
 
     /// <summary>
     /// A damaged answer lists, before the sound entries, a player on a seat that the table does not have. That entry
-    /// is left out; the player and the opponent after it sit down, and the answer's end time is taken.
+    /// is left out and the rest is taken: the player and the opponent after it sit down. An update of the search, as
+    /// the server pushes it, is taken the same way: the opponent's leaving after such an entry, and the new end.
     /// </summary>
     [Theory]
     [MemberData(nameof(SeatsThatDoNotExist))]
@@ -116,37 +142,28 @@ public class WaitingTests
             foreach (var name in (string[])["Ann", "Bob"])
                 UserDataManager.addUser(new() { id = name, displayName = name }, updateTime: true);
             var me = game.Me.id;
-            var end = DateTime.UnixEpoch.AddSeconds(Math.Floor((Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds) + 90);
+            var (annSeat, team) = (-1, -1);
             server.Server.Run(world =>
                 world.Requests.Interference = (request, answer) =>
                 {
                     var reply = answer();
-                    if (request is MatchRequest && reply is MatchRequestResponse { users: { } users } found)
+                    if (request is MatchRequest && reply is MatchRequestResponse { users: { } users })
                     {
                         var own = users.Single(entry => entry.userId == me);
-                        var (free, team) = (own.role == 0 ? 1 : 0, own.team == -1 ? -1 : 1 - own.team);
-                        users.Insert(
-                            0,
-                            new()
-                            {
-                                role = seat,
-                                team = team,
-                                userId = "Bob",
-                            }
-                        );
-                        users.Add(
-                            new()
-                            {
-                                role = free,
-                                team = team,
-                                userId = "Ann",
-                            }
-                        );
-                        found.endStimate = end;
+                        (annSeat, team) = (own.role == 0 ? 1 : 0, own.team == -1 ? -1 : 1 - own.team);
+                        users.Insert(0, Entry(seat, "Bob"));
+                        users.Add(Entry(annSeat, "Ann"));
                     }
                     return reply;
                 }
             );
+            JoinData Entry(int role, string? userId) =>
+                new()
+                {
+                    role = role,
+                    team = team,
+                    userId = userId,
+                };
 
             var panel = search == Search.Teams ? game.Menu.coopManager : game.Menu.searchMMManager;
             if (search == Search.Event)
@@ -158,14 +175,20 @@ public class WaitingTests
                 game.Click("بازی آنلاین");
                 game.Click(search == Search.Teams ? "ساحل" : "جنگل");
             }
-            game.RunUntil(() => panel.endTime == end, what: "the answer's end time");
-
+            game.RunUntil(() => panel.currentPlayerInfo.Node.Active, what: "the player to sit down");
             Assert.Empty(game.Errors);
             Assert.Equal(
                 new[] { "Ann", game.Me.displayName! }.Order(StringComparer.Ordinal),
                 Seated().Order(StringComparer.Ordinal)
             );
             Assert.NotEqual("؟", panel.colorText.Text);
+
+            var end = Clock.UtcNow.AddSeconds(75);
+            AbstractGameTerminal.terminal!.updateState(
+                new() { endStimate = end, users = [Entry(seat, "Bob"), Entry(annSeat, null)] }
+            );
+            Assert.Equal(end, panel.endTime);
+            Assert.Equal([game.Me.displayName!], Seated());
         });
 
     [Fact]

@@ -37,21 +37,21 @@ public sealed partial class FriendlyMatchMaking
 
     void ShowSeat(string userId, PwfState.UserState user)
     {
-        // A seat that is not one of the room's comes from a damaged message, and has no colour to draw a card in.
-        if (!PlayerInfoMM.IsSeat(user.role))
-        {
-            Log.Warning($"A room's entry of seat {user.role} is not shown");
-            return;
-        }
+        // A seat that is not one of the room's comes from a damaged message, and has no colour to draw a card in. Its
+        // player keeps the place of the invitation, with the name and the answer, but gets no card.
+        var isSeat = PlayerInfoMM.IsSeat(user.role);
+        if (!isSeat)
+            Log.Warning($"A room's entry of seat {user.role} gets no card");
 
         if (userId == MyId)
         {
             // The own colour can change too, when an earlier guest leaves.
-            currentPlayerInfo.Show(InfoOf(userId, user), colorName: colorText);
+            if (isSeat)
+                currentPlayerInfo.Show(InfoOf(userId, user), colorName: colorText);
         }
         else if (cardMapInfo.TryGetValue(userId, out var seat))
         {
-            var hasJoined = user.state == InvitationStatus.Accept;
+            var hasJoined = user.state == InvitationStatus.Accept && isSeat;
             wOppInfo[seat].Node.Active = !hasJoined;
             wOppInfo[seat].SetState(user.state);
             if (hasJoined)

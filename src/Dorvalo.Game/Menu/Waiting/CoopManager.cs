@@ -69,18 +69,23 @@ public sealed class CoopManager : SearchMMManager
             return;
         }
 
-        if (!NamesASeat(participant))
-            return;
-
         var info =
             participant.userId == null ? null : InfoOf(participant, UserDataManager.getUserData(participant.userId));
         info?.teamIndex = participant.team;
+
         if (info is { isCurrentUser: true })
         {
+            // The own team holds also when the own seat is damaged, so that the partner is still told apart.
             SetTeamBadge(currentUserTeam = participant.team);
-            Seat(currentPlayerInfo, info, Ours, colorText);
+            if (NamesASeat(participant))
+                Seat(currentPlayerInfo, info, Ours, colorText);
+            return;
         }
-        else if (participant.team == currentUserTeam)
+
+        if (!NamesASeat(participant))
+            return;
+
+        if (participant.team == currentUserTeam)
         {
             SetTeamPlayer(info);
         }
