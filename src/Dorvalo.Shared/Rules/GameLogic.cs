@@ -106,13 +106,16 @@ public partial class GameLogic
     /// <summary>The players in seat order, kicked ones included.</summary>
     public IEnumerable<Player> SeatedPlayers => players.OfType<Player>();
 
+    /// <summary>Whether a number, such as one that another peer sends, names one of the table's seats.</summary>
+    public static bool IsSeat(int role) => role is >= 0 and < SeatCount;
+
     /// <summary>Null for an empty seat and for a number that is no seat.</summary>
-    public Player? PlayerAt(int role) => role is >= 0 and < SeatCount ? players[role] : null;
+    public Player? PlayerAt(int role) => IsSeat(role) ? players[role] : null;
 
     /// <summary>Seats a new player in place of whoever sat there.</summary>
     public Player addPlayerToRole(int role_id, int team)
     {
-        if (role_id is < 0 or >= SeatCount)
+        if (!IsSeat(role_id))
             throw new ArgumentOutOfRangeException(nameof(role_id), role_id, "There is no such seat.");
         if (team is < NoTeam or >= TeamCount)
             throw new ArgumentOutOfRangeException(nameof(team), team, "There is no such team.");

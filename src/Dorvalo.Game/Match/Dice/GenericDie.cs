@@ -84,7 +84,7 @@ public class GenericDie : Behaviour
 
     public virtual void SetDiceColor(int teamIndex)
     {
-        if (teamIndex is >= 0 and < GameLogic.SeatCount)
+        if (GameLogic.IsSeat(teamIndex))
             (diceModel.Color, strangeNumTxt.Color) = seatColors[teamIndex];
     }
 

@@ -128,7 +128,7 @@ public sealed class PlayerDie : GenericDie
 
     public void SetQMarkColor(int teamIndex)
     {
-        if (teamIndex is < 0 or >= GameLogic.SeatCount)
+        if (!GameLogic.IsSeat(teamIndex))
             return;
 
         var (mark, inner, outer) = markColors[teamIndex];

@@ -3,6 +3,7 @@ using Dorvalo.Game.Menu.Friends;
 using Dorvalo.Game.Menu.Waiting;
 using Dorvalo.PWF.Messages;
 using static Dorvalo.PWF.Messages.PwfState.UserState;
+using Rules = Dorvalo.GameLogic.GameLogic;
 
 namespace Dorvalo.Game.Menu.Lobby;
 
@@ -39,7 +40,7 @@ public sealed partial class FriendlyMatchMaking
     {
         // A seat that is not one of the room's comes from a damaged message, and has no colour to draw a card in. Its
         // player keeps the place of the invitation, with the name and the answer, but gets no card.
-        var isSeat = PlayerInfoMM.IsSeat(user.role);
+        var isSeat = Rules.IsSeat(user.role);
         if (!isSeat)
             Log.Warning($"A room's entry of seat {user.role} gets no card");
 

@@ -15,12 +15,6 @@ public sealed class PlayerInfoMM : PlayerInfoUI
 
     static readonly string[] seatColorNames = ["قرمز", "سبز", "آبی", "نارنجی"];
 
-    /// <summary>
-    /// Whether a seat number names one of the seats, whose colours and sprites a card is drawn in. The server's numbers
-    /// are checked with it before a card is given them.
-    /// </summary>
-    public static bool IsSeat(int role) => role >= 0 && role < seatColorNames.Length;
-
     /// <param name="colorName">Is given the name of the seat's colour.</param>
     public void Show(PlayerInfo info, int teamIndex = -1, TextWidget? colorName = null)
     {

@@ -3,6 +3,7 @@ using Dorvalo.Game.Match.Terminals;
 using Dorvalo.MetaMessage;
 using Qel.BrenwickGameCenter;
 using static Dorvalo.MetaMessage.MatchRequestResponse;
+using Rules = Dorvalo.GameLogic.GameLogic;
 
 namespace Dorvalo.Game.Menu.Waiting;
 
@@ -124,7 +125,7 @@ public class SearchMMManager : Behaviour
     /// </summary>
     protected static bool NamesASeat(JoinData participant)
     {
-        if (PlayerInfoMM.IsSeat(participant.role))
+        if (Rules.IsSeat(participant.role))
             return true;
 
         Log.Warning($"A waiting entry of seat {participant.role} is not shown");

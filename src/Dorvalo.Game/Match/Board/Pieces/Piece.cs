@@ -43,10 +43,10 @@ public sealed class Piece : Behaviour
     /// <summary>-1 until the view is given its piece.</summary>
     public int Seat => target?.player.role ?? Rules.NoSeat;
 
-    public static Color GetColor(int teamIndex) => IsSeat(teamIndex) ? seatColors[teamIndex] : Color.White;
+    public static Color GetColor(int teamIndex) => Rules.IsSeat(teamIndex) ? seatColors[teamIndex] : Color.White;
 
     public static Color GetColorTeam(int teamIndex) =>
-        IsSeat(teamIndex) ? ColorSetter.CodeToColor(teamColors[teamIndex]) : Color.White;
+        Rules.IsSeat(teamIndex) ? ColorSetter.CodeToColor(teamColors[teamIndex]) : Color.White;
 
     public void Init(Rules.Piece p)
     {
@@ -77,8 +77,6 @@ public sealed class Piece : Behaviour
     public void TrailOn(bool on) => trail.Active = on;
 
     public void RingOn(bool on) => (ringObj.Active, arrowBorder.Active) = (on, on);
-
-    static bool IsSeat(int seat) => seat is >= 0 and < Rules.SeatCount;
 
     void Dress(float scale, int order, Color tint, Color arrow, bool lit)
     {
