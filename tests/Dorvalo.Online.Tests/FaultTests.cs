@@ -32,7 +32,7 @@ public class FaultTests
 
             // A frame passes between taking the loss and starting to wait.
             Assert.Equal([0, 1, 2, 3, 4, 5], waits.Select(Math.Floor));
-            Assert.Empty(rig.Peer.Sockets);
+            Assert.False(rig.TryAccept(out _));
         });
 
     [Fact]

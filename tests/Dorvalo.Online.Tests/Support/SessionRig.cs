@@ -1,4 +1,4 @@
-using System.Net.WebSockets;
+using System.Diagnostics.CodeAnalysis;
 using static Qel.Client.Client;
 
 namespace Dorvalo.Online.Tests.Support;
@@ -7,6 +7,10 @@ namespace Dorvalo.Online.Tests.Support;
 sealed class SessionRig : IDisposable
 {
     readonly TestHost game;
+
+    // Another client of the test run may still knock on this port, when it was once its own server's. Its sockets
+    // name no path of this rig's, and are never taken for this client's.
+    readonly string path = "/" + Guid.NewGuid().ToString("N");
 
     /// <param name="prepare">Sets the peer up before the client first knocks.</param>
     public SessionRig(TestHost game, Action<LoopbackPeer>? prepare = null)
@@ -21,7 +25,7 @@ sealed class SessionRig : IDisposable
 
     public LoopbackPeer Peer { get; } = new();
 
-    public string Address => Peer.Url.Replace("http://", "ws://");
+    public string Address => Peer.Url.Replace("http://", "ws://") + path;
 
     public Client Client { get; }
 
@@ -32,9 +36,25 @@ sealed class SessionRig : IDisposable
 
     public FarEnd Accept()
     {
-        (PeerRequest Handshake, WebSocket Socket) next = default;
-        game.WaitFor(() => Peer.Sockets.TryDequeue(out next), "a socket");
-        return new(game, next.Handshake!, next.Socket!);
+        FarEnd? far = null;
+        game.WaitFor(() => TryAccept(out far), "a socket");
+        return far!;
+    }
+
+    /// <summary>Takes this client's socket if one has come, and cuts any other that came before it.</summary>
+    public bool TryAccept([NotNullWhen(true)] out FarEnd? far)
+    {
+        while (Peer.Sockets.TryDequeue(out var next))
+        {
+            if (next.Handshake.Line == "GET " + path)
+            {
+                far = new(game, next.Handshake, next.Socket);
+                return true;
+            }
+            next.Socket.Abort();
+        }
+        far = null;
+        return false;
     }
 
     /// <summary>A far end whose session has started.</summary>
