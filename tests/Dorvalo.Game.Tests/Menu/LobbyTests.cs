@@ -1,5 +1,6 @@
 using Dorvalo.Game.Menu.Lobby;
 using Dorvalo.Game.Menu.Waiting;
+using Dorvalo.Game.Services.Friends;
 using Dorvalo.LocalServer.Friends;
 using Dorvalo.PWF.Messages;
 using static Dorvalo.Game.Tests.Menu.FriendsScreens;
@@ -105,6 +106,27 @@ public class LobbyTests
                         places[2].Node.Active,
                         Array.FindIndex(places[2].status, mark => mark.Active)
                     )
+                );
+
+                // The next room gives the player's own entry such a seat: no card, and no colour of the last room.
+                var next = new PwfProccess();
+                next.setState(
+                    new()
+                    {
+                        id = "next",
+                        ownerId = guests[0],
+                        finish_time = room.Expiry,
+                        usersState = new()
+                        {
+                            [guests[0]] = new() { role = 0, state = PwfState.UserState.InvitationStatus.Accept },
+                            [me] = new() { role = seat, state = PwfState.UserState.InvitationStatus.Accept },
+                        },
+                    }
+                );
+                game.Lobby.Init(next);
+                Assert.Equal(
+                    (SearchMMManager.Unknown, false),
+                    (game.Lobby.colorText.Text, game.Lobby.currentPlayerInfo.Node.Active)
                 );
             }
         );

@@ -107,6 +107,17 @@ public class WaitingTests
                 )
             );
 
+            // A partner on a damaged seat gets no card, and the one who has it keeps it.
+            Update(
+                new JoinData
+                {
+                    role = -1,
+                    team = 1,
+                    userId = "Bob",
+                }
+            );
+            Assert.Equal("Cy", game.Menu.coopManager.teamPlayerInfo.username.Text);
+
             void Search(Entity.Match table, params JoinData[] users)
             {
                 game.Menu.PushMenu(game.Menu.WaitingPanelOf(table));

@@ -15,7 +15,7 @@ public class SearchMMManager : Behaviour
     protected const int NoTeam = -1;
 
     /// <summary>What a place shows that the server has not told yet.</summary>
-    protected const string Unknown = "؟";
+    public const string Unknown = "؟";
 
     /// <summary>The cards by seat.</summary>
     public readonly Dictionary<int, PlayerInfoMM> playersInfo = [];
