@@ -25,7 +25,7 @@ public sealed partial class FriendlyMatchMaking
         cardMapInfo.Clear();
         currentPlayerInfo.Node.Active = false;
         // Until the room names the own seat; a damaged one never does, and must not leave an earlier room's colour.
-        (colorText.Text, colorText.Color) = (SearchMMManager.Unknown, colorText.Style.Color);
+        PlayerInfoMM.ShowNoColor(colorText);
         foreach (var seat in oppPlayerContainer)
             seat.Active = false;
 

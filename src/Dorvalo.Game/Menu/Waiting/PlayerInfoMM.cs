@@ -24,6 +24,10 @@ public sealed class PlayerInfoMM : PlayerInfoUI
         colorName?.Color = colors[info.role];
     }
 
+    /// <summary>Says that the seat, and with it the colour, is not known yet.</summary>
+    public static void ShowNoColor(TextWidget colorName) =>
+        (colorName.Text, colorName.Color) = (SearchMMManager.Unknown, colorName.Style.Color);
+
     /// <param name="isOnline">Not used by this card.</param>
     /// <param name="maxTime">Not used by this card.</param>
     /// <param name="teamIndex">0 for the player's team, 1 for the other, -1 for none.</param>

@@ -153,7 +153,7 @@ public class SearchMMManager : Behaviour
         isTakenUp = false;
         countdown?.Stop();
         tableIcon.Sprite = badges.ElementAtOrDefault((int)m.mapSkin) ?? badges[0];
-        (colorText.Text, colorText.Color) = (Unknown, colorText.Style.Color);
+        PlayerInfoMM.ShowNoColor(colorText);
         var me = UserDataManager.getMyUserData();
         ownFace.Sprite = ResourceManager.LoadAvatar(me?.avatarId ?? 0);
         ownName.Text = me?.displayName ?? Unknown;
